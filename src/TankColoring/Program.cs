@@ -1,0 +1,1 @@
+Console.WriteLine("Tank Colouring Book");
