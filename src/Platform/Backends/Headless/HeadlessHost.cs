@@ -1,0 +1,76 @@
+using Platform.Core;
+using Platform.Input;
+using Platform.Services;
+
+namespace Platform.Backends.Headless;
+
+/// <summary>
+/// Runs an engine without a window: a fixed frame time, a real clock that follows the frames,
+/// and input that a test sets before each step.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private int frames;
+
+    public HeadlessHost(DataPaths paths, string packagePath, float frameTime = 1f / 60f,
+        SystemLanguage language = SystemLanguage.English, int? randomSeed = 1)
+    {
+        FrameTime = frameTime;
+        Renderer = new HeadlessRenderer(Display);
+        Engine = new Engine(new EngineSetup
+        {
+            Display = Display,
+            Paths = paths,
+            PackagePath = packagePath,
+            RealClock = () => frames * (double)FrameTime,
+            SystemLanguage = language,
+            RandomSeed = randomSeed,
+            LogToConsole = false,
+        });
+    }
+
+    public Engine Engine { get; }
+    public HeadlessDisplay Display { get; } = new();
+    public HeadlessRenderer Renderer { get; }
+    public float FrameTime { get; set; }
+
+    /// <summary>The input state held for the coming frames.</summary>
+    public InputSnapshot Input { get; set; } = new() { Touches = [] };
+
+    /// <summary>One whole frame: input, tick, render, end of frame.</summary>
+    public void Step()
+    {
+        frames++;
+        Engine.Tick(FrameTime, Input);
+        Input = Input with { Scroll = 0 };
+        Renderer.Clear(Graphics.Rgba32.Black);
+        Engine.Render(Renderer);
+        Engine.EndOfFrame();
+    }
+
+    /// <summary>Runs frames until <paramref name="count"/> have passed or the game asks to quit; returns the frames run.</summary>
+    public int Run(int count)
+    {
+        var run = 0;
+        while (run < count && !Engine.Application.IsQuitRequested)
+        {
+            Step();
+            run++;
+        }
+        return run;
+    }
+
+    /// <summary>Steps until the condition holds; false if it still does not after <paramref name="maxFrames"/>.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            Step();
+        }
+        return condition();
+    }
+
+    public void Dispose() => Engine.Dispose();
+}

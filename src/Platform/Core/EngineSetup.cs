@@ -1,0 +1,18 @@
+using Platform.Services;
+
+namespace Platform.Core;
+
+/// <summary>What a backend hands the engine: its screen, clock, folders and content package.</summary>
+public sealed record EngineSetup
+{
+    public required IDisplay Display { get; init; }
+    public required DataPaths Paths { get; init; }
+    public required string PackagePath { get; init; }
+
+    /// <summary>Seconds from an arbitrary origin; headless runs pass a clock that follows the frames.</summary>
+    public Func<double> RealClock { get; init; } = () => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency;
+
+    public SystemLanguage SystemLanguage { get; init; } = SystemLocale.FromEnvironment(Environment.GetEnvironmentVariable);
+    public int? RandomSeed { get; init; }
+    public bool LogToConsole { get; init; } = true;
+}

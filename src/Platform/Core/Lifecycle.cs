@@ -1,0 +1,327 @@
+using System.Diagnostics;
+using Platform.Graphics;
+
+namespace Platform.Core;
+
+/// <summary>
+/// The engine's bookkeeping of objects and components: when each lifecycle call is due, and the
+/// one place (<see cref="Flush"/>) where destroyed objects leave and pending starts run.
+/// </summary>
+internal sealed class Lifecycle(Engine engine)
+{
+    private readonly List<Component> batch = [];
+    private readonly List<Component> toStart = [];
+    private readonly List<(GameObject Root, bool WasActive)> toDestroy = [];
+    private readonly List<Component> componentsToDestroy = [];
+    private int batchDepth;
+    private bool drawing;
+    private bool scenesDirty;
+
+    public bool InEndOfFrame { get; private set; }
+
+    /// <summary>
+    /// Opens a group of objects created together: their components get Awake and OnEnable when
+    /// the group is closed, after all of them exist.
+    /// </summary>
+    public void OpenBatch() => batchDepth++;
+
+    public void CloseBatch()
+    {
+        if (--batchDepth > 0)
+            return;
+        var woken = batch.ToArray();
+        batch.Clear();
+        foreach (var component in woken)
+        {
+            if (!component.Awoken && !component.IsDestroyed && component.GameObject.ActiveInHierarchy)
+                Wake(component);
+        }
+    }
+
+    public void Added(Component component)
+    {
+        AssertNotDrawing();
+        if (batchDepth > 0)
+            batch.Add(component);
+        else if (component.GameObject.ActiveInHierarchy)
+            Wake(component);
+    }
+
+    private void Wake(Component component)
+    {
+        component.Awoken = true;
+        Call(component, static c => c.Awake());
+        if (component.Enabled && component.GameObject.ActiveInHierarchy && !component.IsDestroyed)
+            Enable(component);
+    }
+
+    public void Enable(Component component)
+    {
+        Call(component, static c => c.OnEnable());
+        if (!component.Started && !toStart.Contains(component))
+            toStart.Add(component);
+    }
+
+    public void HierarchyActivityChanged(GameObject root, bool active)
+    {
+        AssertNotDrawing();
+        foreach (var obj in Subtree(root).ToArray())
+        {
+            if (obj.ActiveInHierarchy != active)
+                continue;
+            foreach (var component in obj.Components.ToArray())
+            {
+                if (component.IsDestroyed || batch.Contains(component))
+                    continue;
+                if (active)
+                {
+                    if (!component.Awoken)
+                        Wake(component);
+                    else if (component.Enabled)
+                        Enable(component);
+                }
+                else
+                {
+                    component.StopAllRoutines();
+                    if (component.Awoken && component.Enabled)
+                        Call(component, static c => c.OnDisable());
+                }
+            }
+        }
+    }
+
+    public void Destroy(GameObject root)
+    {
+        AssertNotDrawing();
+        if (root.IsDestroyed)
+            return;
+        var wasActive = root.ActiveInHierarchy;
+        foreach (var obj in Subtree(root))
+        {
+            obj.IsDestroyed = true;
+            foreach (var component in obj.Components)
+                component.StopAllRoutines();
+        }
+        toDestroy.Add((root, wasActive));
+    }
+
+    public void DestroyComponent(Component component)
+    {
+        AssertNotDrawing();
+        if (component.IsDestroyed)
+            return;
+        component.StopAllRoutines();
+        componentsToDestroy.Add(component);
+    }
+
+    public void MoveToScene(GameObject root, Scene scene)
+    {
+        // The old scene's list drops the object at the next flush; walks skip it meanwhile.
+        foreach (var obj in Subtree(root))
+        {
+            obj.Scene = scene;
+            scene.objects.Add(obj);
+        }
+        scenesDirty = true;
+    }
+
+    /// <summary>Marks a scene's lists for compaction at the next flush.</summary>
+    public void MarkScenesDirty() => scenesDirty = true;
+
+    /// <summary>
+    /// The safe point: destroyed objects and components leave (OnDisable, then OnDestroy), then
+    /// pending Start calls run; repeated until nothing is pending, so objects created by a Start
+    /// are started in the same pass.
+    /// </summary>
+    public void Flush()
+    {
+        while (toDestroy.Count > 0 || componentsToDestroy.Count > 0 || toStart.Count > 0)
+        {
+            FlushDestroyed();
+            var starting = toStart.ToArray();
+            toStart.Clear();
+            foreach (var component in starting)
+            {
+                if (component.Started || !component.IsActiveAndEnabled)
+                    continue;
+                component.Started = true;
+                Call(component, static c => c.Start());
+            }
+        }
+        if (scenesDirty)
+        {
+            scenesDirty = false;
+            foreach (var scene in engine.AllScenes())
+                scene.objects.RemoveAll(o => o.IsDestroyed || o.Scene != scene);
+        }
+    }
+
+    private void FlushDestroyed()
+    {
+        foreach (var component in componentsToDestroy.ToArray())
+        {
+            var wasEnabled = component.IsActiveAndEnabled;
+            component.IsDestroyed = true;
+            if (wasEnabled)
+                Call(component, static c => c.OnDisable());
+            if (component.Awoken)
+                Call(component, static c => c.OnDestroy());
+            component.GameObject.RemoveDestroyedComponents();
+        }
+        componentsToDestroy.Clear();
+
+        var leaving = toDestroy.ToArray();
+        toDestroy.Clear();
+        foreach (var (root, wasActive) in leaving)
+        {
+            foreach (var obj in Subtree(root).ToArray())
+            {
+                foreach (var component in obj.Components)
+                {
+                    if (wasActive && obj.ActiveSelf && component.Awoken && component.Enabled && !component.IsDestroyed)
+                        Call(component, static c => c.OnDisable());
+                    if (component.Awoken && !component.IsDestroyed)
+                        Call(component, static c => c.OnDestroy());
+                    component.IsDestroyed = true;
+                }
+            }
+            root.DetachFromParent();
+            scenesDirty = true;
+        }
+    }
+
+    public void UpdateAll()
+    {
+        foreach (var obj in LiveObjects())
+        {
+            var components = obj.Components;
+            for (var k = 0; k < components.Count; k++)
+            {
+                var component = components[k];
+                if (!component.Started || !component.Enabled || component.IsDestroyed)
+                    continue;
+                try
+                {
+                    component.Update();
+                }
+                catch (Exception e)
+                {
+                    engine.Log.Error($"{component.GetType().Name}.Update on '{obj.Name}' failed: {e}");
+                }
+                if (!obj.ActiveInHierarchy)
+                    break;
+            }
+        }
+    }
+
+    public void StepRoutines(bool endOfFrame)
+    {
+        InEndOfFrame = endOfFrame;
+        foreach (var obj in LiveObjects())
+        {
+            var components = obj.Components;
+            for (var k = 0; k < components.Count && obj.ActiveInHierarchy; k++)
+            {
+                if (components[k].Awoken && !components[k].IsDestroyed)
+                    components[k].StepRoutines(endOfFrame);
+            }
+        }
+        InEndOfFrame = false;
+    }
+
+    public void Pause(bool paused)
+    {
+        foreach (var obj in LiveObjects())
+        {
+            foreach (var component in obj.Components.ToArray())
+            {
+                if (component.IsActiveAndEnabled)
+                    Call(component, c => c.OnApplicationPause(paused));
+            }
+        }
+    }
+
+    /// <summary>Draws every enabled drawable of every active object, scene by scene, depth first.</summary>
+    public void Render(IRenderer renderer)
+    {
+        drawing = true;
+        try
+        {
+            foreach (var scene in engine.AllScenes())
+            {
+                foreach (var root in scene.RootObjects.ToArray())
+                    Draw(root, renderer);
+            }
+        }
+        finally
+        {
+            drawing = false;
+        }
+    }
+
+    private void Draw(GameObject obj, IRenderer renderer)
+    {
+        if (!obj.ActiveInHierarchy)
+            return;
+        foreach (var component in obj.Components)
+        {
+            if (component is IDrawable drawable && component.IsActiveAndEnabled)
+            {
+                try
+                {
+                    drawable.Draw(renderer);
+                }
+                catch (Exception e)
+                {
+                    engine.Log.Error($"{component.GetType().Name}.Draw on '{obj.Name}' failed: {e}");
+                }
+            }
+        }
+        foreach (var child in obj.Children)
+            Draw(child, renderer);
+    }
+
+    /// <summary>Live, active objects in scene load order and creation order; safe while objects are added.</summary>
+    private IEnumerable<GameObject> LiveObjects()
+    {
+        foreach (var scene in engine.AllScenes())
+        {
+            var objects = scene.objects;
+            for (var j = 0; j < objects.Count; j++)
+            {
+                var obj = objects[j];
+                if (obj.Scene == scene && obj.ActiveInHierarchy)
+                    yield return obj;
+            }
+        }
+    }
+
+    private static IEnumerable<GameObject> Subtree(GameObject root)
+    {
+        yield return root;
+        foreach (var child in root.Children)
+        {
+            foreach (var below in Subtree(child))
+                yield return below;
+        }
+    }
+
+    private void Call(Component component, Action<Component> call)
+    {
+        try
+        {
+            call(component);
+        }
+        catch (Exception e)
+        {
+            engine.Log.Error($"{component.GetType().Name} on '{component.GameObject.Name}' failed: {e}");
+        }
+    }
+
+    [Conditional("DEBUG")]
+    private void AssertNotDrawing()
+    {
+        if (drawing)
+            throw new InvalidOperationException("Objects cannot be created, activated or destroyed while the frame is drawn");
+    }
+}

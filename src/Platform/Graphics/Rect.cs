@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Platform.Graphics;
+
+/// <summary>An axis-aligned rectangle in y-up coordinates: (X, Y) is the lower-left corner.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
+
+    public bool Contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
+}

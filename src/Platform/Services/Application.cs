@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Platform.Services;
+
+/// <summary>Application services: frame pacing requests, the screen, language, links, quitting, random numbers.</summary>
+public sealed class Application
+{
+    private readonly IDisplay display;
+    private readonly Log log;
+    private readonly Random random;
+
+    public Application(IDisplay display, DataPaths paths, string packagePath, SystemLanguage systemLanguage, Log log, int? randomSeed = null)
+    {
+        this.display = display;
+        this.log = log;
+        Paths = paths;
+        PackagePath = packagePath;
+        SystemLanguage = systemLanguage;
+        random = randomSeed is { } seed ? new Random(seed) : new Random();
+    }
+
+    /// <summary>Frames per second the loop aims for; the backend reads it every frame.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Frames between buffer swaps; 0 switches vertical sync off.</summary>
+    public int VSyncCount { get; set; }
+
+    public int ScreenWidth => display.Width;
+    public int ScreenHeight => display.Height;
+    public float Dpi => display.Dpi;
+    public SystemLanguage SystemLanguage { get; }
+    public DataPaths Paths { get; }
+
+    /// <summary>Absolute path of the private data folder.</summary>
+    public string PersistentDataPath => Paths.DataFolder;
+
+    /// <summary>Absolute path of the read-only content archive.</summary>
+    public string PackagePath { get; }
+
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Asks the loop to end after the current frame.</summary>
+    public void Quit() => IsQuitRequested = true;
+
+    /// <summary>A whole number from <paramref name="min"/> up to, but not including, <paramref name="max"/>.</summary>
+    public int RandomRange(int min, int max) => max <= min ? min : random.Next(min, max);
+
+    /// <summary>Opens a web or mail address in the user's browser; anything else is refused.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        {
+            log.Error($"Refused to open address: {url}");
+            return false;
+        }
+        try
+        {
+            // An argument list, never a shell line: the address cannot become a command.
+            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(uri.AbsoluteUri);
+            using var process = Process.Start(start);
+            return process != null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log.Error($"Cannot open address {url}: {e.Message}");
+            return false;
+        }
+    }
+}

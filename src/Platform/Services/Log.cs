@@ -1,0 +1,66 @@
+namespace Platform.Services;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>The engine's log: every line goes to the console and, once a file is set, to the log file.</summary>
+public sealed class Log : IDisposable
+{
+    private StreamWriter? file;
+
+    /// <summary>Raised for every line; tests listen here.</summary>
+    public event Action<LogLevel, string>? Written;
+
+    public bool ToConsole { get; set; } = true;
+
+    /// <summary>Appends from now on to <paramref name="path"/>; a file that cannot be opened leaves the console only.</summary>
+    public void OpenFile(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            file?.Dispose();
+            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            file = null;
+            Warning($"Log file not opened ({path}): {e.Message}");
+        }
+    }
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    private void Write(LogLevel level, string message)
+    {
+        var line = level switch
+        {
+            LogLevel.Warning => "WARNING: " + message,
+            LogLevel.Error => "ERROR: " + message,
+            _ => message,
+        };
+        if (ToConsole)
+            (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+        try
+        {
+            file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+        }
+        catch (IOException)
+        {
+            // A full disk must not take the game down with it; the console still has the line.
+        }
+        Written?.Invoke(level, message);
+    }
+
+    public void Dispose()
+    {
+        file?.Dispose();
+        file = null;
+    }
+}

@@ -1,0 +1,78 @@
+using System.IO.Compression;
+
+namespace Platform.Storage;
+
+/// <summary>
+/// Reads a file by address in the background; poll <see cref="IsDone"/> once per frame.
+/// Addresses: "file:///&lt;absolute path&gt;" and "jar:file://&lt;archive path&gt;!/&lt;entry&gt;".
+/// A missing file or entry ends the request with an error text, never an exception.
+/// </summary>
+public sealed class FileRequest
+{
+    private const string FILE_PREFIX = "file://";
+    private const string JAR_PREFIX = "jar:file://";
+    private readonly Task<(byte[]? Bytes, string? Error)> reading;
+
+    private FileRequest(string address)
+    {
+        Address = address;
+        reading = Task.Run(() => Read(address));
+    }
+
+    public string Address { get; }
+
+    public bool IsDone => reading.IsCompleted;
+
+    /// <summary>The error text once done, or null when the bytes were read.</summary>
+    public string? Error => IsDone ? reading.Result.Error : null;
+
+    /// <summary>The file's bytes once done without error.</summary>
+    public byte[]? Bytes => IsDone ? reading.Result.Bytes : null;
+
+    public static FileRequest Get(string address) => new(address);
+
+    /// <summary>Waits for the background read; for callers outside the frame loop, such as tools.</summary>
+    public FileRequest Wait()
+    {
+        reading.Wait();
+        return this;
+    }
+
+    private static (byte[]?, string?) Read(string address)
+    {
+        try
+        {
+            if (address.StartsWith(JAR_PREFIX, StringComparison.Ordinal))
+                return ReadEntry(address[JAR_PREFIX.Length..]);
+            if (address.StartsWith(FILE_PREFIX, StringComparison.Ordinal))
+            {
+                var path = address[FILE_PREFIX.Length..];
+                return File.Exists(path) ? (File.ReadAllBytes(path), null) : (null, $"File not found: {path}");
+            }
+            return (null, $"Unsupported address: {address}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return (null, $"Cannot read {address}: {e.Message}");
+        }
+    }
+
+    private static (byte[]?, string?) ReadEntry(string location)
+    {
+        var bang = location.IndexOf("!/", StringComparison.Ordinal);
+        if (bang < 0)
+            return (null, $"No entry in archive address: {location}");
+        var archivePath = location[..bang];
+        var entryName = location[(bang + 2)..];
+        if (!File.Exists(archivePath))
+            return (null, $"Archive not found: {archivePath}");
+        using var archive = ZipFile.OpenRead(archivePath);
+        var entry = archive.GetEntry(entryName);
+        if (entry == null)
+            return (null, $"Entry not found: {entryName} in {archivePath}");
+        using var stream = entry.Open();
+        var bytes = new byte[entry.Length];
+        stream.ReadExactly(bytes);
+        return (bytes, null);
+    }
+}

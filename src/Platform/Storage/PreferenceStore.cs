@@ -1,0 +1,115 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Platform.Services;
+
+namespace Platform.Storage;
+
+/// <summary>
+/// Integers and texts by key, kept in one JSON file. Changes live in memory until
+/// <see cref="Flush"/>; the file is replaced atomically. A damaged file is moved aside and the
+/// defaults are used.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly string path;
+    private readonly Log log;
+    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+    private bool dirty;
+
+    public PreferenceStore(string path, Log log)
+    {
+        this.path = path;
+        this.log = log;
+        Load();
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => ints.GetValueOrDefault(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => texts.GetValueOrDefault(key, defaultValue);
+
+    public bool HasKey(string key) => ints.ContainsKey(key) || texts.ContainsKey(key);
+
+    /// <summary>A key holds one value: setting it as an integer forgets any text under it, and the other way round.</summary>
+    public void SetInt(string key, int value)
+    {
+        texts.Remove(key);
+        ints[key] = value;
+        dirty = true;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ints.Remove(key);
+        texts[key] = value;
+        dirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        dirty |= ints.Remove(key) | texts.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        ints.Clear();
+        texts.Clear();
+        dirty = true;
+    }
+
+    /// <summary>Writes the values to disk if anything changed; a failed write is logged and retried at the next flush.</summary>
+    public bool Flush()
+    {
+        if (!dirty)
+            return true;
+        var root = new JsonObject
+        {
+            ["ints"] = new JsonObject(ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+            ["strings"] = new JsonObject(texts.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+        };
+        try
+        {
+            AtomicFile.Write(path, stream =>
+            {
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                root.WriteTo(writer);
+            });
+            dirty = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Preferences not saved to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllBytes(path))?.AsObject() ?? throw new JsonException("empty document");
+            foreach (var (key, value) in Section(root, "ints"))
+                ints[key] = value!.GetValue<int>();
+            foreach (var (key, value) in Section(root, "strings"))
+                texts[key] = value!.GetValue<string>();
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NullReferenceException or IOException)
+        {
+            ints.Clear();
+            texts.Clear();
+            var aside = AtomicFile.MoveAside(path);
+            log.Error($"Preferences file {path} is damaged ({e.Message}); kept as {aside ?? "(could not move)"}, using defaults");
+        }
+    }
+
+    private static JsonObject Section(JsonObject root, string name) =>
+        root[name] switch
+        {
+            null => [],
+            JsonObject section => section,
+            _ => throw new JsonException($"'{name}' is not an object"),
+        };
+}
