@@ -29,8 +29,8 @@ public abstract class Component
 
     public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;
-    public Engine Engine => GameObject.Engine;
-    protected Time Time => Engine.Time;
+    public Game Game => GameObject.Game;
+    protected Time Time => Game.Time;
 
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
@@ -48,41 +48,50 @@ public abstract class Component
             if (!Awoken || !GameObject.ActiveInHierarchy || IsDestroyed)
                 return;
             if (value)
-                Engine.Lifecycle.Enable(this);
+                Game.Lifecycle.Enable(this);
             else
-                OnDisable();
+                InvokeOnDisable();
         }
     }
 
     public bool IsActiveAndEnabled => enabled && Awoken && !IsDestroyed && GameObject.ActiveInHierarchy;
 
-    protected internal virtual void Awake()
+    protected virtual void Awake()
     {
     }
 
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
-    protected internal virtual void OnApplicationPause(bool paused)
+    protected virtual void OnApplicationPause(bool paused)
     {
     }
+
+    // The engine calls the lifecycle through these, so that overrides stay plain "protected".
+    internal void InvokeAwake() => Awake();
+    internal void InvokeOnEnable() => OnEnable();
+    internal void InvokeStart() => Start();
+    internal void InvokeUpdate() => Update();
+    internal void InvokeOnDisable() => OnDisable();
+    internal void InvokeOnDestroy() => OnDestroy();
+    internal void InvokeOnApplicationPause(bool paused) => OnApplicationPause(paused);
 
     /// <summary>Starts a routine; its first step runs at once, before this call returns.</summary>
     public Routine StartRoutine(IEnumerator body)
@@ -90,12 +99,12 @@ public abstract class Component
         var routine = new Routine(this, body);
         if (!GameObject.ActiveInHierarchy || IsDestroyed)
         {
-            Engine.Log.Warning($"Routine not started: '{GameObject.Name}' is inactive");
+            Game.Log.Warning($"Routine not started: '{GameObject.Name}' is inactive");
             routine.Stop();
             return routine;
         }
         (routines ??= []).Add(routine);
-        routine.Step(Time, Engine.Lifecycle.InEndOfFrame, Engine.Log);
+        routine.Step(Time, Game.Lifecycle.InEndOfFrame, Game.Log);
         return routine;
     }
 
@@ -123,7 +132,7 @@ public abstract class Component
         {
             var routine = routines[i];
             if (routine.IsRunning && routine.IsReady(Time, endOfFramePhase))
-                routine.Step(Time, endOfFramePhase, Engine.Log);
+                routine.Step(Time, endOfFramePhase, Game.Log);
         }
         routines.RemoveAll(r => !r.IsRunning);
     }
@@ -131,5 +140,5 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     /// <summary>Destroys this component alone at the next safe point.</summary>
-    public void DestroyComponent() => Engine.Lifecycle.DestroyComponent(this);
+    public void DestroyComponent() => Game.Lifecycle.DestroyComponent(this);
 }

@@ -12,7 +12,7 @@ public sealed class GameObject
 
     /// <summary>Creates a root object in the engine's active scene.</summary>
     public GameObject(string name)
-        : this(name, Engine.Current.ActiveScene, null)
+        : this(name, Game.Current.ActiveScene, null)
     {
     }
 
@@ -34,7 +34,7 @@ public sealed class GameObject
 
     public Transform Transform { get; }
     public Scene Scene { get; internal set; }
-    public Engine Engine => Scene.Engine;
+    public Game Game => Scene.Game;
     public GameObject? Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
@@ -53,7 +53,7 @@ public sealed class GameObject
         var wasActive = ActiveInHierarchy;
         activeSelf = active;
         if (wasActive != ActiveInHierarchy)
-            Engine.Lifecycle.HierarchyActivityChanged(this, ActiveInHierarchy);
+            Game.Lifecycle.HierarchyActivityChanged(this, ActiveInHierarchy);
     }
 
     /// <summary>Moves the object under another parent (or to the root), keeping its local transform.</summary>
@@ -71,16 +71,16 @@ public sealed class GameObject
         Parent = parent;
         parent?.children.Add(this);
         if (parent != null && parent.Scene != Scene)
-            Engine.Lifecycle.MoveToScene(this, parent.Scene);
+            Game.Lifecycle.MoveToScene(this, parent.Scene);
         if (wasActive != ActiveInHierarchy)
-            Engine.Lifecycle.HierarchyActivityChanged(this, ActiveInHierarchy);
+            Game.Lifecycle.HierarchyActivityChanged(this, ActiveInHierarchy);
     }
 
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T { GameObject = this };
         components.Add(component);
-        Engine.Lifecycle.Added(component);
+        Game.Lifecycle.Added(component);
         return component;
     }
 
@@ -128,7 +128,7 @@ public sealed class GameObject
     }
 
     /// <summary>Marks the object and its children destroyed now; they leave at the next safe point.</summary>
-    public void Destroy() => Engine.Lifecycle.Destroy(this);
+    public void Destroy() => Game.Lifecycle.Destroy(this);
 
     internal void RemoveDestroyedComponents() => components.RemoveAll(c => c.IsDestroyed);
 

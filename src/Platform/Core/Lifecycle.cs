@@ -7,7 +7,7 @@ namespace Platform.Core;
 /// The engine's bookkeeping of objects and components: when each lifecycle call is due, and the
 /// one place (<see cref="Flush"/>) where destroyed objects leave and pending starts run.
 /// </summary>
-internal sealed class Lifecycle(Engine engine)
+internal sealed class Lifecycle(Game engine)
 {
     private readonly List<Component> batch = [];
     private readonly List<Component> toStart = [];
@@ -50,14 +50,14 @@ internal sealed class Lifecycle(Engine engine)
     private void Wake(Component component)
     {
         component.Awoken = true;
-        Call(component, static c => c.Awake());
+        Call(component, static c => c.InvokeAwake());
         if (component.Enabled && component.GameObject.ActiveInHierarchy && !component.IsDestroyed)
             Enable(component);
     }
 
     public void Enable(Component component)
     {
-        Call(component, static c => c.OnEnable());
+        Call(component, static c => c.InvokeOnEnable());
         if (!component.Started && !toStart.Contains(component))
             toStart.Add(component);
     }
@@ -84,7 +84,7 @@ internal sealed class Lifecycle(Engine engine)
                 {
                     component.StopAllRoutines();
                     if (component.Awoken && component.Enabled)
-                        Call(component, static c => c.OnDisable());
+                        Call(component, static c => c.InvokeOnDisable());
                 }
             }
         }
@@ -145,7 +145,7 @@ internal sealed class Lifecycle(Engine engine)
                 if (component.Started || !component.IsActiveAndEnabled)
                     continue;
                 component.Started = true;
-                Call(component, static c => c.Start());
+                Call(component, static c => c.InvokeStart());
             }
         }
         if (scenesDirty)
@@ -163,9 +163,9 @@ internal sealed class Lifecycle(Engine engine)
             var wasEnabled = component.IsActiveAndEnabled;
             component.IsDestroyed = true;
             if (wasEnabled)
-                Call(component, static c => c.OnDisable());
+                Call(component, static c => c.InvokeOnDisable());
             if (component.Awoken)
-                Call(component, static c => c.OnDestroy());
+                Call(component, static c => c.InvokeOnDestroy());
             component.GameObject.RemoveDestroyedComponents();
         }
         componentsToDestroy.Clear();
@@ -179,9 +179,9 @@ internal sealed class Lifecycle(Engine engine)
                 foreach (var component in obj.Components)
                 {
                     if (wasActive && obj.ActiveSelf && component.Awoken && component.Enabled && !component.IsDestroyed)
-                        Call(component, static c => c.OnDisable());
+                        Call(component, static c => c.InvokeOnDisable());
                     if (component.Awoken && !component.IsDestroyed)
-                        Call(component, static c => c.OnDestroy());
+                        Call(component, static c => c.InvokeOnDestroy());
                     component.IsDestroyed = true;
                 }
             }
@@ -202,7 +202,7 @@ internal sealed class Lifecycle(Engine engine)
                     continue;
                 try
                 {
-                    component.Update();
+                    component.InvokeUpdate();
                 }
                 catch (Exception e)
                 {
@@ -236,7 +236,7 @@ internal sealed class Lifecycle(Engine engine)
             foreach (var component in obj.Components.ToArray())
             {
                 if (component.IsActiveAndEnabled)
-                    Call(component, c => c.OnApplicationPause(paused));
+                    Call(component, c => c.InvokeOnApplicationPause(paused));
             }
         }
     }

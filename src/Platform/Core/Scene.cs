@@ -5,20 +5,23 @@ public sealed class Scene
 {
     internal readonly List<GameObject> objects = [];
 
-    internal Scene(Engine engine, string path)
+    internal Scene(Game engine, string path)
     {
-        Engine = engine;
+        Game = engine;
         Path = path;
     }
 
-    public Engine Engine { get; }
+    public Game Game { get; }
     public string Path { get; }
     public bool IsUnloaded { get; internal set; }
 
     /// <summary>Every live object of the scene, roots and children, in creation order.</summary>
-    public IReadOnlyList<GameObject> Objects => objects;
+    public IEnumerable<GameObject> Objects => objects.Where(Holds);
 
-    public IEnumerable<GameObject> RootObjects => objects.Where(o => o.Parent == null && !o.IsDestroyed);
+    public IEnumerable<GameObject> RootObjects => objects.Where(o => o.Parent == null && Holds(o));
+
+    // The list keeps moved and destroyed objects until the next safe point; they are no longer ours.
+    private bool Holds(GameObject obj) => obj.Scene == this && !obj.IsDestroyed;
 
     /// <summary>Creates a root object in this scene.</summary>
     public GameObject CreateObject(string name) => new(name, this, null);
@@ -28,7 +31,7 @@ public sealed class Scene
     {
         foreach (var obj in objects)
         {
-            if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy))
+            if (!Holds(obj) || (!includeInactive && !obj.ActiveInHierarchy))
                 continue;
             if (obj.GetComponent<T>() is { } found)
                 return found;

@@ -6,7 +6,7 @@ namespace Platform.Core;
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly Engine engine;
+    private readonly Game engine;
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
     private readonly List<Scene> loaded = [];
     private readonly List<(SceneOperation Operation, Work Kind)> pending = [];
@@ -18,7 +18,7 @@ public sealed class SceneManager
         Release,
     }
 
-    internal SceneManager(Engine engine) => this.engine = engine;
+    internal SceneManager(Game engine) => this.engine = engine;
 
     /// <summary>Loaded scenes in load order; a scene being unloaded stays until its unload is done.</summary>
     internal IReadOnlyList<Scene> Loaded => loaded;

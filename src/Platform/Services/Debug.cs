@@ -7,7 +7,7 @@ public static class Debug
 {
     private static readonly Log fallback = new();
 
-    private static Log Current => Engine.TryGetCurrent()?.Log ?? fallback;
+    private static Log Current => Game.TryGetCurrent()?.Log ?? fallback;
 
     public static void Log(string message) => Current.Info(message);
     public static void LogWarning(string message) => Current.Warning(message);

@@ -17,7 +17,7 @@ public sealed class HeadlessHost : IDisposable
     {
         FrameTime = frameTime;
         Renderer = new HeadlessRenderer(Display);
-        Engine = new Engine(new EngineSetup
+        Game = new Game(new GameSetup
         {
             Display = Display,
             Paths = paths,
@@ -29,7 +29,7 @@ public sealed class HeadlessHost : IDisposable
         });
     }
 
-    public Engine Engine { get; }
+    public Game Game { get; }
     public HeadlessDisplay Display { get; } = new();
     public HeadlessRenderer Renderer { get; }
     public float FrameTime { get; set; }
@@ -41,18 +41,18 @@ public sealed class HeadlessHost : IDisposable
     public void Step()
     {
         frames++;
-        Engine.Tick(FrameTime, Input);
+        Game.Tick(FrameTime, Input);
         Input = Input with { Scroll = 0 };
         Renderer.Clear(Graphics.Rgba32.Black);
-        Engine.Render(Renderer);
-        Engine.EndOfFrame();
+        Game.Render(Renderer);
+        Game.EndOfFrame();
     }
 
     /// <summary>Runs frames until <paramref name="count"/> have passed or the game asks to quit; returns the frames run.</summary>
     public int Run(int count)
     {
         var run = 0;
-        while (run < count && !Engine.Application.IsQuitRequested)
+        while (run < count && !Game.Application.IsQuitRequested)
         {
             Step();
             run++;
@@ -72,5 +72,5 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose() => Game.Dispose();
 }

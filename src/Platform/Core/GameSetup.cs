@@ -3,7 +3,7 @@ using Platform.Services;
 namespace Platform.Core;
 
 /// <summary>What a backend hands the engine: its screen, clock, folders and content package.</summary>
-public sealed record EngineSetup
+public sealed record GameSetup
 {
     public required IDisplay Display { get; init; }
     public required DataPaths Paths { get; init; }

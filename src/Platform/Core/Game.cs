@@ -8,15 +8,15 @@ namespace Platform.Core;
 /// One running game: its scenes, objects, clock, input and services. A backend creates it and
 /// drives each frame through <see cref="Tick"/>, <see cref="Render"/> and <see cref="EndOfFrame"/>.
 /// </summary>
-public sealed class Engine : IDisposable
+public sealed class Game : IDisposable
 {
     // One engine per thread: the game runs on one thread, and parallel tests each own theirs.
     [ThreadStatic]
-    private static Engine? current;
+    private static Game? current;
 
     private readonly Scene persistent;
 
-    public Engine(EngineSetup setup)
+    public Game(GameSetup setup)
     {
         Log = new Log { ToConsole = setup.LogToConsole };
         Log.OpenFile(setup.Paths.LogFile);
@@ -32,9 +32,9 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>The engine running on this thread.</summary>
-    public static Engine Current => current ?? throw new InvalidOperationException("No engine runs on this thread");
+    public static Game Current => current ?? throw new InvalidOperationException("No engine runs on this thread");
 
-    public static Engine? TryGetCurrent() => current;
+    public static Game? TryGetCurrent() => current;
 
     public Log Log { get; }
     public Time Time { get; }

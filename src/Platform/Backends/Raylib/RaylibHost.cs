@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Platform.Core;
+using Platform.Graphics;
+using Platform.Services;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Platform.Backends.Raylib;
+
+/// <summary>
+/// The real window: a resizable Raylib window whose loop drives the engine. Escape is the back
+/// key, not a way out; the close button quits in order; losing focus or minimising pauses.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private const float MAX_FRAME_TIME = 0.1f;
+    private readonly RaylibDisplay display = new();
+    private readonly RaylibRenderer renderer;
+    private int appliedFrameRate = -1;
+    private bool paused;
+
+    public RaylibHost(string title, int width, int height, int minWidth, int minHeight, string fontFolder)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Without AlwaysRun a minimised window blocks the loop, and the pause would never be seen.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        RL.InitWindow(width, height, title);
+        RL.SetWindowMinSize(minWidth, minHeight);
+        RL.SetExitKey(KeyboardKey.Null);
+        display.MeasureDpi();
+        renderer = new RaylibRenderer(fontFolder);
+    }
+
+    public IDisplay Display => display;
+
+    /// <summary>Sets the window icon from RGBA pixels in top-down order.</summary>
+    public unsafe void SetIcon(byte[] rgba, int width, int height)
+    {
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            RL.SetWindowIcon(image);
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until the window is closed, the game quits or <paramref name="maxFrames"/> have
+    /// run; then draws the final state once more into <paramref name="screenshotPath"/> if given.
+    /// Returns the number of frames run.
+    /// </summary>
+    public int Run(Game engine, int? maxFrames, string? screenshotPath)
+    {
+        var stats = new FrameStats();
+        var frames = 0;
+        var work = new Stopwatch();
+        while (!RL.WindowShouldClose() && !engine.Application.IsQuitRequested && (maxFrames is not { } max || frames < max))
+        {
+            ApplyFrameRate(engine.Application.TargetFrameRate);
+            PollPause(engine);
+            var deltaTime = frames == 0 ? 0f : Math.Min(RL.GetFrameTime(), MAX_FRAME_TIME);
+            work.Restart();
+            engine.Tick(deltaTime, RaylibInput.Read());
+            RL.BeginDrawing();
+            renderer.Clear(Rgba32.Black);
+            engine.Render(renderer);
+            engine.EndOfFrame();
+            work.Stop();
+            RL.EndDrawing();
+            frames++;
+            stats.Add(work.Elapsed.TotalMilliseconds, RL.GetFrameTime() * 1000.0);
+            if (frames == 1)
+                engine.Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start");
+        }
+        if (screenshotPath != null)
+            SaveScreenshot(engine, screenshotPath);
+        engine.Log.Info(stats.Summary(frames));
+        return frames;
+    }
+
+    private void ApplyFrameRate(int target)
+    {
+        if (target == appliedFrameRate)
+            return;
+        appliedFrameRate = target;
+        RL.SetTargetFPS(target);
+    }
+
+    private void PollPause(Game engine)
+    {
+        var nowPaused = RL.IsWindowMinimized() || !RL.IsWindowFocused();
+        if (nowPaused == paused)
+            return;
+        paused = nowPaused;
+        engine.Pause(paused);
+    }
+
+    private void SaveScreenshot(Game engine, string path)
+    {
+        RL.BeginDrawing();
+        renderer.Clear(Rgba32.Black);
+        engine.Render(renderer);
+        // Raylib batches draw calls until the frame ends; push them out before reading pixels back.
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        RL.EndDrawing();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null)
+                Directory.CreateDirectory(folder);
+            if (RL.ExportImage(image, path))
+                engine.Log.Info($"Screenshot saved: {path}");
+            else
+                engine.Log.Error($"Screenshot not saved: {path}");
+        }
+        catch (IOException e)
+        {
+            engine.Log.Error($"Screenshot not saved: {path}: {e.Message}");
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        RL.CloseWindow();
+    }
+}

@@ -1,0 +1,53 @@
+using Platform.Backends.Headless;
+using Platform.Backends.Raylib;
+using Platform.Core;
+using Platform.Services;
+using Platform.Storage;
+using TankColoring.App;
+
+namespace TankColoring;
+
+/// <summary>Opens the window (or not), creates the engine, registers the scenes and runs the loop.</summary>
+public static class GameLauncher
+{
+    public const string WINDOW_TITLE = "Tank Colouring Book";
+    private const int WIDTH = 1024;
+    private const int HEIGHT = 768;
+    private const int MIN_WIDTH = 640;
+    private const int MIN_HEIGHT = 480;
+
+    public static int Run(LaunchOptions options)
+    {
+        var paths = DataPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        var package = Path.Combine(AppContext.BaseDirectory, ContentPackage.FILE_NAME);
+        return options.Headless ? RunHeadless(options, paths, package) : RunWindowed(options, paths, package);
+    }
+
+    private static int RunHeadless(LaunchOptions options, DataPaths paths, string package)
+    {
+        using var host = new HeadlessHost(paths, package, randomSeed: null);
+        host.Game.Log.ToConsole = true;
+        Start(host.Game);
+        var frames = host.Run(options.Frames ?? LaunchOptions.HEADLESS_DEFAULT_FRAMES);
+        if (options.Screenshot != null)
+            host.Game.Log.Warning("No screenshot without a window");
+        host.Game.Log.Info($"Frames: {frames}");
+        return 0;
+    }
+
+    private static int RunWindowed(LaunchOptions options, DataPaths paths, string package)
+    {
+        using var host = new RaylibHost(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        using var engine = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package });
+        Start(engine);
+        host.Run(engine, options.Frames, options.Screenshot);
+        return 0;
+    }
+
+    private static void Start(Game engine)
+    {
+        engine.Log.Info($"Data folder: {engine.Application.PersistentDataPath}");
+        engine.SceneManager.Register(Config.SCENE_MAIN_PATH, scene => scene.CreateObject("TitleCard").AddComponent<TitleCard>());
+        engine.SceneManager.LoadScene(Config.SCENE_MAIN_PATH);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace TankColoring;
+
+/// <summary>The command line: where data lives, how many frames to run, what to capture.</summary>
+public sealed record LaunchOptions
+{
+    public const string USAGE = """
+        Usage: TankColoring [options]
+          --help              show this text and exit
+          --data-dir DIR      keep progress, preferences and the log in DIR
+          --frames N          quit after N frames
+          --screenshot FILE   save the last frame as a PNG file when quitting
+          --headless          run without a window (60 frames unless --frames is given)
+        """;
+
+    public const int HEADLESS_DEFAULT_FRAMES = 60;
+
+    public bool Help { get; init; }
+    public string? DataDir { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Headless { get; init; }
+
+    /// <summary>Parses the arguments; on failure returns null and a message for the user.</summary>
+    public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--data-dir":
+                    if (Value() is not { Length: > 0 } dir)
+                        return (null, "--data-dir needs a folder");
+                    options = options with { DataDir = dir };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } file)
+                        return (null, "--screenshot needs a file name");
+                    options = options with { Screenshot = file };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                        return (null, "--frames needs a whole number of at least 1");
+                    options = options with { Frames = frames };
+                    break;
+                default:
+                    return (null, $"Unknown option: {arg}");
+            }
+        }
+        return (options, null);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace EndToEnd;
+
+/// <summary>Starts the built game as its own process, optionally inside a virtual display.</summary>
+public static class GameProcess
+{
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "TankColoring.dll");
+
+    public static bool HasVirtualDisplay => FindOnPath("xvfb-run") != null;
+
+    public static (int ExitCode, string Output) Run(bool virtualDisplay, TimeSpan timeout, params string[] args)
+    {
+        var start = virtualDisplay
+            ? new ProcessStartInfo(FindOnPath("xvfb-run")!) { ArgumentList = { "-a", "-s", "-screen 0 1280x800x24", "dotnet", GameDll } }
+            : new ProcessStartInfo("dotnet") { ArgumentList = { GameDll } };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {timeout}");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, name))
+            .FirstOrDefault(File.Exists);
+}

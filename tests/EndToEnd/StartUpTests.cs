@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace EndToEnd;
+
+public class StartUpTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("e2e-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [SkippableFact]
+    public void WindowShowsTheTitleAndSavesAScreenshot()
+    {
+        Skip.IfNot(GameProcess.HasVirtualDisplay, "xvfb-run is not installed; the window test needs a virtual display");
+        var shot = Path.Combine(dataDir, "shot.png");
+
+        var (exitCode, output) = GameProcess.Run(true, TimeSpan.FromMinutes(2), "--data-dir", dataDir, "--frames", "60", "--screenshot", shot);
+
+        Assert.True(exitCode == 0, output);
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.NotNull(bitmap);
+        Assert.Equal((1024, 768), (bitmap.Width, bitmap.Height));
+        var colours = new HashSet<SKColor>();
+        for (var y = 0; y < bitmap.Height; y += 8)
+        {
+            for (var x = 0; x < bitmap.Width; x += 8)
+                colours.Add(bitmap.GetPixel(x, y));
+        }
+        Assert.True(colours.Count > 10, $"The frame is nearly one flat colour ({colours.Count} colours)");
+        Assert.True(File.Exists(Path.Combine(dataDir, "tank-colouring-book.log")), "no log file in the data folder");
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "zero")]
+    [InlineData("--data-dir")]
+    public void BadOptionsExitWithCodeTwoAndSayWhy(params string[] args)
+    {
+        var (exitCode, output) = GameProcess.Run(false, TimeSpan.FromMinutes(1), args);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("Usage:", output);
+    }
+
+    [Fact]
+    public void HeadlessRunNeedsNoDisplay()
+    {
+        var (exitCode, output) = GameProcess.Run(false, TimeSpan.FromMinutes(1), "--headless", "--frames", "5", "--data-dir", dataDir);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Frames: 5", output);
+    }
+}

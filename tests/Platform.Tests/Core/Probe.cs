@@ -1,0 +1,28 @@
+using Platform.Core;
+using Platform.Graphics;
+
+namespace Platform.Tests.Core;
+
+/// <summary>A component that writes every lifecycle call into a shared journal.</summary>
+public class Probe : Component, IDrawable
+{
+    public List<string> Journal { get; set; } = [];
+    public Action<Probe>? OnUpdate { get; set; }
+
+    private string Name => GameObject.Name;
+
+    protected override void Awake() => Journal.Add($"{Name}.Awake");
+    protected override void OnEnable() => Journal.Add($"{Name}.OnEnable");
+    protected override void Start() => Journal.Add($"{Name}.Start");
+
+    protected override void Update()
+    {
+        Journal.Add($"{Name}.Update");
+        OnUpdate?.Invoke(this);
+    }
+
+    protected override void OnDisable() => Journal.Add($"{Name}.OnDisable");
+    protected override void OnDestroy() => Journal.Add($"{Name}.OnDestroy");
+    protected override void OnApplicationPause(bool paused) => Journal.Add($"{Name}.Pause({paused})");
+    public void Draw(IRenderer renderer) => Journal.Add($"{Name}.Draw");
+}

@@ -1,0 +1,52 @@
+using Platform.Services;
+
+namespace Platform.Tests.Services;
+
+public class ServicesTests
+{
+    [Theory]
+    [InlineData("ru_RU.UTF-8", SystemLanguage.Russian)]
+    [InlineData("uk_UA.UTF-8", SystemLanguage.Ukrainian)]
+    [InlineData("en_GB", SystemLanguage.English)]
+    [InlineData("de_DE@euro", SystemLanguage.German)]
+    [InlineData("C.UTF-8", SystemLanguage.Unknown)]
+    [InlineData("POSIX", SystemLanguage.Unknown)]
+    public void LocaleNamesMapToLanguages(string locale, SystemLanguage expected) =>
+        Assert.Equal(expected, SystemLocale.Parse(locale));
+
+    [Fact]
+    public void FirstSetLocaleVariableWins()
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = "", ["LC_MESSAGES"] = "ru_RU.UTF-8", ["LANG"] = "en_US.UTF-8" };
+
+        Assert.Equal(SystemLanguage.Russian, SystemLocale.FromEnvironment(n => variables.GetValueOrDefault(n)));
+        Assert.Equal(SystemLanguage.Unknown, SystemLocale.FromEnvironment(_ => null));
+    }
+
+    [Fact]
+    public void DataFoldersFollowXdgUnlessOneIsGiven()
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = "/home/kid", ["XDG_CONFIG_HOME"] = "/cfg", ["XDG_DATA_HOME"] = "relative/ignored" };
+
+        var xdg = DataPaths.Resolve(null, n => env.GetValueOrDefault(n));
+        var given = DataPaths.Resolve("/tmp/run", n => env.GetValueOrDefault(n));
+
+        Assert.Equal("/home/kid/.local/share/tank-colouring-book", xdg.DataFolder);
+        Assert.Equal("/cfg/tank-colouring-book/preferences.json", xdg.PreferencesFile);
+        Assert.Equal(new DataPaths("/tmp/run", "/tmp/run"), given);
+    }
+
+    [Fact]
+    public void RandomRangeExcludesItsUpperBoundAndRefusesOddAddresses()
+    {
+        using var world = new TestWorld();
+        var app = world.Game.Application;
+
+        var draws = Enumerable.Range(0, 200).Select(_ => app.RandomRange(2, 5)).ToHashSet();
+
+        Assert.Equal([2, 3, 4], draws.Order());
+        Assert.Equal(7, app.RandomRange(7, 7));
+        Assert.False(app.OpenUrl("--help"));
+        Assert.False(app.OpenUrl("file:///etc/passwd"));
+    }
+}

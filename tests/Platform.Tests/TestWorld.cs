@@ -1,0 +1,37 @@
+using System.IO.Compression;
+using Platform.Backends.Headless;
+using Platform.Services;
+
+namespace Platform.Tests;
+
+/// <summary>A headless engine over a fresh temporary data folder and a small content package.</summary>
+public sealed class TestWorld : IDisposable
+{
+    public TestWorld(float frameTime = 0.1f, IReadOnlyDictionary<string, string>? packageEntries = null)
+    {
+        Folder = Directory.CreateTempSubdirectory("platform-tests-").FullName;
+        PackagePath = Path.Combine(Folder, "content.pak");
+        using (var zip = ZipFile.Open(PackagePath, ZipArchiveMode.Create))
+        {
+            foreach (var (name, text) in packageEntries ?? new Dictionary<string, string>())
+            {
+                using var writer = new StreamWriter(zip.CreateEntry(name).Open());
+                writer.Write(text);
+            }
+        }
+        Host = new HeadlessHost(new DataPaths(Folder, Folder), PackagePath, frameTime);
+        Host.Game.Log.Written += (level, message) => Log.Add($"{level}: {message}");
+    }
+
+    public string Folder { get; }
+    public string PackagePath { get; }
+    public HeadlessHost Host { get; }
+    public List<string> Log { get; } = [];
+    public Platform.Core.Game Game => Host.Game;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+}
