@@ -9,6 +9,17 @@ public static class GameProcess
 
     public static bool HasVirtualDisplay => FindOnPath("xvfb-run") != null;
 
+    public static bool HasTools(params string[] names) => names.All(n => FindOnPath(n) != null);
+
+    /// <summary>Runs a shell script inside a fresh virtual display.</summary>
+    public static (int ExitCode, string Output) RunScript(string script, TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo(FindOnPath("xvfb-run")!) { ArgumentList = { "-a", "-s", "-screen 0 1280x800x24", "bash", script } };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        return Wait(start, timeout);
+    }
+
     public static (int ExitCode, string Output) Run(bool virtualDisplay, TimeSpan timeout, params string[] args)
     {
         var start = virtualDisplay
@@ -16,6 +27,11 @@ public static class GameProcess
             : new ProcessStartInfo("dotnet") { ArgumentList = { GameDll } };
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
+        return Wait(start, timeout);
+    }
+
+    private static (int ExitCode, string Output) Wait(ProcessStartInfo start, TimeSpan timeout)
+    {
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         using var process = Process.Start(start)!;

@@ -74,6 +74,7 @@ public sealed class RaylibHost : IDisposable
         if (screenshotPath != null)
             SaveScreenshot(engine, screenshotPath);
         engine.Log.Info(stats.Summary(frames));
+        engine.Log.Info(RL.WindowShouldClose() ? "Window closed" : "Quit");
         return frames;
     }
 
@@ -91,6 +92,7 @@ public sealed class RaylibHost : IDisposable
         if (nowPaused == paused)
             return;
         paused = nowPaused;
+        engine.Log.Info(paused ? "Application paused" : "Application resumed");
         engine.Pause(paused);
     }
 
