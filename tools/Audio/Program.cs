@@ -1,1 +1,1 @@
-Console.WriteLine("stub");
+return Audio.GeneratorCommand.Run(args, Console.Out);
