@@ -1,0 +1,3 @@
+namespace Pictures.Parts.Vehicle;
+
+public enum EmblemKind { None, Star, Ring, Diamond }

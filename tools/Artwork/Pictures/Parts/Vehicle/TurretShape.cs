@@ -1,0 +1,3 @@
+namespace Pictures.Parts.Vehicle;
+
+public enum TurretShape { Round, Angular, Dome, Box }

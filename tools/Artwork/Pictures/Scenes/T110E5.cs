@@ -1,0 +1,39 @@
+using Pictures.Drawing;
+using Pictures.Parts;
+using Pictures.Parts.Vehicle;
+
+namespace Pictures.Scenes;
+
+public static class T110E5
+{
+    public static PictureDef Picture { get; } = new(
+        "T110E5",
+        "T110E5 heavy tank with a wide dome turret and a big cupola",
+        "BEE0F1 5C8700 323A21 FFFF00 0E0A03 513C14 6D501B FFFFCC",
+        r => r with { Hull = 2, Turret = 2, Gun = 2, Ground = 1, Leaf = 1, NearHill = 2, FarHill = 6, Trunk = 5, Detail = 6, Wheel = 5, Hub = 6, Track = 4, Emblem = 7, Petal = 3, Cloud = 7 },
+        new Meadow
+        {
+            Seed = 83,
+            Sun = (150, 110, 56, 12, false),
+            Clouds = [(420, 90, 180), (760, 70, 170)],
+            Pond = (150, 700, 120, 40),
+            Trees = [(960, 180, false)],
+            Flowers = 3,
+        },
+        new TankSpec
+        {
+            X = 170,
+            Length = 600,
+            Wheels = 6,
+            HullHeight = 66,
+            Shape = TurretShape.Dome,
+            TurretAt = 0.55f,
+            TurretWidth = 270,
+            TurretHeight = 92,
+            Cupolas = 2,
+            GunLength = 250,
+            Extractor = true,
+            MuzzleBrake = false,
+            Nose = 60,
+        });
+}
