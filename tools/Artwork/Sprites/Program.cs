@@ -1,1 +1,4 @@
-Console.WriteLine("stub");
+using Sprites.Output;
+
+var root = RepositoryRoot.Resolve(args);
+return root is not null && SpriteGenerator.Run(root) ? 0 : 1;

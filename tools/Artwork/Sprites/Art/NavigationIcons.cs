@@ -1,0 +1,48 @@
+using SkiaSharp;
+using Sprites.Drawing;
+
+namespace Sprites.Art;
+
+/// <summary>Icons that move the player around: arrows, play, menu, close and OK. Drawn on a 100-unit square.</summary>
+public static class NavigationIcons
+{
+    private const float LINE = 13f;
+
+    public static Glyph Back() => new(Glyph.Soften(Shapes.Polygon(
+        new(23, 50), new(46, 27), new(46, 40), new(75, 40), new(75, 60), new(46, 60), new(46, 73)), 3));
+
+    public static Glyph Previous() => new(Pen.Thicken(Shapes.Polyline(new(57, 29), new(37, 50), new(57, 71)), LINE));
+
+    public static Glyph Next() => new(Shapes.MirrorX(Previous().Shape, 50));
+
+    public static Glyph Play() => new(Glyph.Soften(Shapes.Polygon(new(38, 27), new(75, 50), new(38, 73)), 5));
+
+    public static Glyph Close() => new(Pen.Union(
+        Pen.Thicken(Shapes.Polyline(new(33, 33), new(67, 67)), LINE),
+        Pen.Thicken(Shapes.Polyline(new(67, 33), new(33, 67)), LINE)));
+
+    public static Glyph Ok() => new(Pen.Thicken(Shapes.Polyline(new(30, 52), new(44, 66), new(71, 35)), LINE));
+
+    /// <summary>Four tiles: the list of pictures.</summary>
+    public static Glyph Menu() => new(Pen.Union(
+        Shapes.RoundRect(27, 27, 47, 47, 5),
+        Shapes.RoundRect(53, 27, 73, 47, 5),
+        Shapes.RoundRect(27, 53, 47, 73, 5),
+        Shapes.RoundRect(53, 53, 73, 73, 5)));
+
+    /// <summary>A hook-shaped arrow turning back to the left.</summary>
+    public static Glyph Undo()
+    {
+        var hook = Shapes.Build(b =>
+        {
+            b.MoveTo(38, 39);
+            b.LineTo(54, 39);
+            b.ArcTo(new SKRect(38, 39, 70, 71), -90, 180, false);
+            b.LineTo(40, 71);
+        });
+        var head = Glyph.Soften(Shapes.Polygon(new(22, 39), new(40, 25), new(40, 53)), 2.5f);
+        return new(Pen.Union(Pen.Thicken(hook, 11), head));
+    }
+
+    public static Glyph Redo() => new(Shapes.MirrorX(Undo().Shape, 50));
+}
