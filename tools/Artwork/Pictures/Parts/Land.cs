@@ -72,8 +72,8 @@ public static class Land
     /// <summary>A picket fence from <paramref name="x0"/> to <paramref name="x1"/>: rails behind pointed posts.</summary>
     public static void Fence(Sketch s, float x0, float x1, float groundY, float height, int posts, int wood)
     {
-        s.Fill(Geo.Rect(x0 - 10, groundY - height * 0.78f, x1 - x0 + 20, 20, 4), wood);
-        s.Fill(Geo.Rect(x0 - 10, groundY - height * 0.38f, x1 - x0 + 20, 20, 4), wood);
+        s.Fill(Geo.Rect(x0 - 10, groundY - height * 0.8f, x1 - x0 + 20, 16, 4), wood);
+        s.Fill(Geo.Rect(x0 - 10, groundY - height * 0.32f, x1 - x0 + 20, 16, 4), wood);
         float step = (x1 - x0) / Math.Max(1, posts - 1);
         for (int i = 0; i < posts; i++)
         {
@@ -97,9 +97,6 @@ public static class Land
         s.Fill(flag, cloth);
         s.Fill(Geo.Star(x + 55, top + 34, 24, 5, 0.5f), band);
     }
-
-    /// <summary>A pond or puddle of sky-coloured water.</summary>
-    public static void Pond(Sketch s, float cx, float cy, float rx, float ry, int water) => s.Fill(Geo.Ellipse(cx, cy, rx, ry), water);
 
     /// <summary>A dirt road crossing the field, wide at the front.</summary>
     public static void Road(Sketch s, float topY, float bottomY, int colour)

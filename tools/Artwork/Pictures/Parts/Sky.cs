@@ -53,4 +53,17 @@ public static class Sky
         path.QuadTo(x + size / 2, y - size * 0.6f, x + size, y);
         s.Line(path, 4);
     }
+
+    /// <summary>A rainbow of bands (outermost first) around a centre below the horizon; hills hide its feet.</summary>
+    public static void Rainbow(Sketch s, Roles r, float cx, float cy, float radius, float band, params int[] colours)
+    {
+        for (int i = 0; i <= colours.Length; i++)
+        {
+            float rr = radius - i * band;
+            var arc = new SKPath();
+            arc.AddArc(new SKRect(cx - rr, cy - rr, cx + rr, cy + rr), 180, 180);
+            arc.Close();
+            s.Fill(arc, i < colours.Length ? colours[i] : r.Sky);
+        }
+    }
 }

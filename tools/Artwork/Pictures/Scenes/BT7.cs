@@ -8,22 +8,31 @@ public static class BT7
 {
     public static PictureDef Picture { get; } = new(
         "BT7",
-        "BT-7 fast light tank with four huge wheels racing past pine trees",
+        "BT-7 fast light tank with four huge wheels racing along a forest road, butterflies around",
         "BEE0F1 FFFF00 5F5E59 333333 997419 758900 5E8900 ACBF00",
         r => r with { Hull = 5, Turret = 5, Gun = 5, Ground = 6, Leaf = 7, NearHill = 7, FarHill = 4, Trunk = 4, Detail = 2, Wheel = 2, Hub = 7, Track = 3, Petal = 1, Emblem = 1 },
         new Meadow
         {
             Seed = 71,
-            Sun = (880, 110, 50, 0, true),
-            Clouds = [(100, 70, 170), (430, 110, 150)],
-            Birds = [(640, 90, 20), (700, 120, 16)],
-            Trees = [(60, 200, true), (150, 240, true), (960, 190, true)],
+            Sun = (512, 90, 48, 12, false),
+            Clouds = [(700, 70, 170), (40, 120, 150)],
+            Horizon = 520,
+            Road = (585, 670),
+            Trees = [(30, 250, true), (110, 200, true), (190, 260, true), (270, 210, true), (1000, 230, true)],
+            FrontProps =
+            [
+                (s, r) => Flyers.Butterfly(s, r with { Petal = 1, Sun = 7, Track = 3 }, 170, 640, 40),
+                (s, r) => Flyers.Butterfly(s, r with { Petal = 7, Sun = 1, Track = 3 }, 70, 600, 32),
+            ],
+            FlowerBed = (40, 984, 700),
             Flowers = 4,
         },
         new TankSpec
         {
+            Scale = 1.1f,
+            GroundY = 660,
             FacingLeft = true,
-            X = 220,
+            X = 390,
             Length = 520,
             Wheels = 4,
             WheelRadius = 60,

@@ -8,7 +8,7 @@ public static class T54
 {
     public static PictureDef Picture { get; } = new(
         "T54",
-        "T-54 medium tank with a dome turret, big road wheels and a flag",
+        "T-54 medium tank with a dome turret and big road wheels, near a stone bridge over a stream",
         "BEE0F1 FFFF00 87160F 171906 353511 4C5115 76801B 9CAE00",
         r => r with { Hull = 6, Turret = 6, Gun = 6, Ground = 5, Leaf = 7, NearHill = 7, FarHill = 6, Trunk = 4, Detail = 5, Wheel = 4, Hub = 7 },
         new Meadow
@@ -16,14 +16,22 @@ public static class T54
             Seed = 59,
             Sun = (110, 100, 52, 12, false),
             Clouds = [(380, 70, 170), (720, 120, 190)],
-            Flag = 880,
-            Trees = [(790, 170, false)],
-            Flowers = 5,
+            Horizon = 510,
+            Trees = [(990, 170, false)],
+            Props =
+            [
+                (s, r) => Water.Stream(s, r, 790, 515, 800, 240),
+                (s, r) => Water.Bridge(s, r with { Trunk = 4, Hub = 6 }, 680, 545, 260),
+            ],
+            FlowerBed = (40, 700, 700),
+            Flowers = 4,
         },
         new TankSpec
         {
-            FacingLeft = true,
-            X = 150,
+            Scale = 0.95f,
+            GroundY = 650,
+            FacingLeft = false,
+            X = 40,
             Length = 560,
             Wheels = 5,
             WheelRadius = 50,

@@ -48,4 +48,11 @@ public static class Fittings
         s.Line(path, 4);
         s.Fill(Geo.Circle(x - height * 0.28f, y - height - 6, 10), tip);
     }
+
+    /// <summary>A folded recoil spade: a broad plate on two arms behind the hull.</summary>
+    public static void Spade(Sketch s, float rear, float hullTop, float trackHeight, Roles r)
+    {
+        s.Fill(Geo.Soft(6, (rear + 20, hullTop + 10), (rear - 40, hullTop - 10), (rear - 58, hullTop + 8), (rear + 10, hullTop + 34)), r.Detail);
+        s.Fill(Geo.Soft(8, (rear - 70, hullTop - 30), (rear - 30, hullTop - 14), (rear - 44, -trackHeight * 0.45f), (rear - 84, -trackHeight * 0.6f)), r.Detail);
+    }
 }

@@ -28,9 +28,10 @@ public static class Tank
         float l = t.Length;
         if (t.Antenna)
         {
-            float ax = t.Top == Top.Turret ? l * t.TurretAt - t.TurretWidth * 0.3f : l * t.CasemateFrom + 30;
+            float ax = t.Top is Top.Turret or Top.OpenTurret ? l * t.TurretAt - t.TurretWidth * 0.3f : l * t.CasemateFrom + 30;
             Fittings.Antenna(s, ax, hullTop, 170, r.Sun);
         }
+        if (t.Spade) Fittings.Spade(s, -t.Tail, hullTop, t.TrackHeight, r);
         Fittings.Exhausts(s, t.Exhausts, -t.Tail + 14, hullTop, r);
         if (t.Headlight) Fittings.Headlight(s, l + t.Nose * 0.2f - 44, hullTop, r);
         for (int i = 0; i < t.SideTurrets; i++)
@@ -54,30 +55,34 @@ public static class Tank
 
     static void Superstructure(Sketch s, TankSpec t, Roles r, float hullTop)
     {
-        float l = t.Length;
-        if (t.Top == Top.Turret)
+        float l = t.Length, baseY = hullTop + 6;
+        switch (t.Top)
         {
-            Turret.Draw(s, t, r, l * t.TurretAt, hullTop + 6, t.TurretWidth, t.TurretHeight, t.GunLength, t.GunThickness, t.Cupolas);
-            return;
+            case Top.Turret:
+                Turret.Draw(s, t, r, l * t.TurretAt, baseY, t.TurretWidth, t.TurretHeight, t.GunLength, t.GunThickness, t.Cupolas);
+                break;
+            case Top.OpenTurret:
+                float cx = l * t.TurretAt;
+                OpenCompartment.Draw(s, t, r, cx - t.TurretWidth / 2, cx + t.TurretWidth / 2, baseY, t.TurretHeight, true);
+                break;
+            case Top.Open:
+                OpenCompartment.Draw(s, t, r, l * t.CasemateFrom, l * t.CasemateTo, baseY, t.TurretHeight, false);
+                break;
+            default:
+                Casemate(s, t, r, hullTop);
+                break;
         }
-        float x0 = l * t.CasemateFrom, x1 = l * t.CasemateTo, h = t.TurretHeight;
+    }
+
+    static void Casemate(Sketch s, TankSpec t, Roles r, float hullTop)
+    {
+        float x0 = t.Length * t.CasemateFrom, x1 = t.Length * t.CasemateTo, h = t.TurretHeight;
         var pivot = (X: x1 - 12, Y: hullTop - h * 0.5f);
-        if (t.Top == Top.Open)
-        {
-            pivot = (x1 - 40, hullTop - h - 6);
-            Turret.Gun(s, t, r, pivot.X, pivot.Y, t.GunLength, t.GunThickness);
-            s.Fill(Geo.Soft(8, (x1 - 130, hullTop - h + 10), (x1 - 110, hullTop - h - 40), (x1 - 30, hullTop - h - 40), (x1 - 10, hullTop - h + 10)), r.Detail);
-            s.Fill(Geo.Soft(8, (x0, hullTop + 6), (x0 + 6, hullTop - h), (x1 - 20, hullTop - h), (x1, hullTop - h * 0.6f), (x1, hullTop + 6)), r.Turret);
-            s.Fill(Geo.Rect(x0 + 2, hullTop - h - 10, x1 - x0 - 24, 22, 8), r.Detail);
-        }
-        else
-        {
-            for (int i = 0; i < t.Cupolas; i++)
-                s.Fill(Geo.Rect(x0 + 40 + i * 90, hullTop - h - 22, 56, 40, 14), r.Detail);
-            Turret.Gun(s, t, r, pivot.X, pivot.Y, t.GunLength, t.GunThickness);
-            s.Fill(Geo.Soft(10, (x0, hullTop + 6), (x0 + 14, hullTop - h), (x1 - 70, hullTop - h), (x1, hullTop - h * 0.35f), (x1, hullTop + 6)), r.Turret);
-            Turret.Mantlet(s, t, r, pivot.X, pivot.Y, t.GunThickness);
-        }
+        for (int i = 0; i < t.Cupolas; i++)
+            s.Fill(Geo.Rect(x0 + 40 + i * 90, hullTop - h - 22, 56, 40, 14), r.Detail);
+        Turret.Gun(s, t, r, pivot.X, pivot.Y, t.GunLength, t.GunThickness);
+        s.Fill(Geo.Soft(10, (x0, hullTop + 6), (x0 + 14, hullTop - h), (x1 - 70, hullTop - h), (x1, hullTop - h * 0.35f), (x1, hullTop + 6)), r.Turret);
+        Turret.Mantlet(s, t, r, pivot.X, pivot.Y, t.GunThickness);
         Fittings.Emblem(s, t.Emblem, (x0 + x1) / 2 - 20, hullTop - h * 0.45f, Math.Clamp(h * 0.3f, 22, 30), r);
     }
 }

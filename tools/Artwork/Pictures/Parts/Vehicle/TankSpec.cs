@@ -52,4 +52,6 @@ public sealed record TankSpec
     public bool Headlight { get; init; } = true;
     public int FuelDrums { get; init; }
     public int SideTurrets { get; init; }
+    /// <summary>A recoil spade folded up at the rear, as on a heavy gun carriage.</summary>
+    public bool Spade { get; init; }
 }

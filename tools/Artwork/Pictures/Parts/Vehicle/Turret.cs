@@ -53,6 +53,13 @@ public static class Turret
         }
     }
 
+    /// <summary>The breech block behind the gun's pivot, seen inside an open compartment.</summary>
+    public static void Breech(Sketch s, TankSpec t, Roles r, float x, float y, float thickness)
+    {
+        using (s.Place(SKMatrix.CreateRotationDegrees(-t.Elevation).PostConcat(SKMatrix.CreateTranslation(x, y))))
+            s.Fill(Geo.Rect(-84, -thickness / 2 - 10, 70, thickness + 20, 8), r.Gun);
+    }
+
     public static void Mantlet(Sketch s, TankSpec t, Roles r, float x, float y, float thickness)
     {
         if (t.BoxMantlet) s.Fill(Geo.Rect(x - 8, y - thickness / 2 - 20, 42, thickness + 40, 10), r.Detail);
