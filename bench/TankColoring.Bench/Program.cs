@@ -1,1 +1,9 @@
-Console.WriteLine("stub");
+using BenchmarkDotNet.Running;
+using TankColoring.Bench;
+
+// Run by hand, for example: dotnet run -c Release -- --filter '*' --job short
+// "sizes" prints the encoded sizes of the codec candidates instead.
+if (args is ["sizes"])
+    CodecReport.Print();
+else
+    BenchmarkSwitcher.FromAssembly(typeof(PaintFixture).Assembly).Run(args);

@@ -1,13 +1,14 @@
 using Platform.Backends.Headless;
 using Platform.Backends.Raylib;
 using Platform.Core;
+using Platform.Graphics;
 using Platform.Services;
 using Platform.Storage;
 using TankColoring.App;
 
 namespace TankColoring;
 
-/// <summary>Opens the window (or not), creates the engine, registers the scenes and runs the loop.</summary>
+/// <summary>Opens the window (or not), creates the game, registers the scenes and runs the loop.</summary>
 public static class GameLauncher
 {
     public const string WINDOW_TITLE = "Tank Colouring Book";
@@ -15,6 +16,7 @@ public static class GameLauncher
     private const int HEIGHT = 768;
     private const int MIN_WIDTH = 640;
     private const int MIN_HEIGHT = 480;
+    private const string ICON_PATH = "Sprites/AppIcon";
 
     public static int Run(LaunchOptions options)
     {
@@ -38,16 +40,26 @@ public static class GameLauncher
     private static int RunWindowed(LaunchOptions options, DataPaths paths, string package)
     {
         using var host = new RaylibHost(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"));
-        using var engine = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package });
-        Start(engine);
-        host.Run(engine, options.Frames, options.Screenshot);
+        using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package });
+        SetIcon(host, game);
+        Start(game);
+        host.Run(game, options.Frames, options.Screenshot);
         return 0;
     }
 
-    private static void Start(Game engine)
+    private static void SetIcon(RaylibHost host, Game game)
     {
-        engine.Log.Info($"Data folder: {engine.Application.PersistentDataPath}");
-        engine.SceneManager.Register(Config.SCENE_MAIN_PATH, scene => scene.CreateObject("TitleCard").AddComponent<TitleCard>());
-        engine.SceneManager.LoadScene(Config.SCENE_MAIN_PATH);
+        var icon = new Texture2D(1, 1);
+        if (game.Resources.LoadBytes(ICON_PATH) is { } png && icon.LoadImage(png))
+            host.SetIcon(icon);
+        else
+            game.Log.Warning($"No window icon: {ICON_PATH} missing or unreadable");
+    }
+
+    private static void Start(Game game)
+    {
+        game.Log.Info($"Data folder: {game.Application.PersistentDataPath}");
+        game.SceneManager.Register(Config.SCENE_MAIN_PATH, scene => scene.CreateObject("TitleCard").AddComponent<TitleCard>());
+        game.SceneManager.LoadScene(Config.SCENE_MAIN_PATH);
     }
 }

@@ -34,7 +34,8 @@ public abstract class Component
 
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
-    internal bool IsDestroyed { get; set; }
+    /// <summary>True once the component or its object has been destroyed, or its game shut down.</summary>
+    public bool IsDestroyed { get; internal set; }
 
     /// <summary>Enabling or disabling calls OnEnable or OnDisable at once when the object is active.</summary>
     public bool Enabled

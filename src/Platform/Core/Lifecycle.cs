@@ -4,10 +4,10 @@ using Platform.Graphics;
 namespace Platform.Core;
 
 /// <summary>
-/// The engine's bookkeeping of objects and components: when each lifecycle call is due, and the
+/// The game's bookkeeping of objects and components: when each lifecycle call is due, and the
 /// one place (<see cref="Flush"/>) where destroyed objects leave and pending starts run.
 /// </summary>
-internal sealed class Lifecycle(Game engine)
+internal sealed class Lifecycle(Game game)
 {
     private readonly List<Component> batch = [];
     private readonly List<Component> toStart = [];
@@ -151,7 +151,7 @@ internal sealed class Lifecycle(Game engine)
         if (scenesDirty)
         {
             scenesDirty = false;
-            foreach (var scene in engine.AllScenes())
+            foreach (var scene in game.AllScenes())
                 scene.objects.RemoveAll(o => o.IsDestroyed || o.Scene != scene);
         }
     }
@@ -206,7 +206,7 @@ internal sealed class Lifecycle(Game engine)
                 }
                 catch (Exception e)
                 {
-                    engine.Log.Error($"{component.GetType().Name}.Update on '{obj.Name}' failed: {e}");
+                    game.Log.Error($"{component.GetType().Name}.Update on '{obj.Name}' failed: {e}");
                 }
                 if (!obj.ActiveInHierarchy)
                     break;
@@ -247,7 +247,7 @@ internal sealed class Lifecycle(Game engine)
         drawing = true;
         try
         {
-            foreach (var scene in engine.AllScenes())
+            foreach (var scene in game.AllScenes())
             {
                 foreach (var root in scene.RootObjects.ToArray())
                     Draw(root, renderer);
@@ -273,7 +273,7 @@ internal sealed class Lifecycle(Game engine)
                 }
                 catch (Exception e)
                 {
-                    engine.Log.Error($"{component.GetType().Name}.Draw on '{obj.Name}' failed: {e}");
+                    game.Log.Error($"{component.GetType().Name}.Draw on '{obj.Name}' failed: {e}");
                 }
             }
         }
@@ -284,7 +284,7 @@ internal sealed class Lifecycle(Game engine)
     /// <summary>Live, active objects in scene load order and creation order; safe while objects are added.</summary>
     private IEnumerable<GameObject> LiveObjects()
     {
-        foreach (var scene in engine.AllScenes())
+        foreach (var scene in game.AllScenes())
         {
             var objects = scene.objects;
             for (var j = 0; j < objects.Count; j++)
@@ -314,7 +314,7 @@ internal sealed class Lifecycle(Game engine)
         }
         catch (Exception e)
         {
-            engine.Log.Error($"{component.GetType().Name} on '{component.GameObject.Name}' failed: {e}");
+            game.Log.Error($"{component.GetType().Name} on '{component.GameObject.Name}' failed: {e}");
         }
     }
 

@@ -5,9 +5,9 @@ public sealed class Scene
 {
     internal readonly List<GameObject> objects = [];
 
-    internal Scene(Game engine, string path)
+    internal Scene(Game game, string path)
     {
-        Game = engine;
+        Game = game;
         Path = path;
     }
 

@@ -6,7 +6,7 @@ namespace Platform.Core;
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly Game engine;
+    private readonly Game game;
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
     private readonly List<Scene> loaded = [];
     private readonly List<(SceneOperation Operation, Work Kind)> pending = [];
@@ -18,7 +18,7 @@ public sealed class SceneManager
         Release,
     }
 
-    internal SceneManager(Game engine) => this.engine = engine;
+    internal SceneManager(Game game) => this.game = game;
 
     /// <summary>Loaded scenes in load order; a scene being unloaded stays until its unload is done.</summary>
     internal IReadOnlyList<Scene> Loaded => loaded;
@@ -39,23 +39,23 @@ public sealed class SceneManager
     {
         if (!builders.TryGetValue(path, out var build))
         {
-            engine.Log.Error($"Scene not registered: {path}");
+            game.Log.Error($"Scene not registered: {path}");
             return null;
         }
-        var scene = new Scene(engine, path);
+        var scene = new Scene(game, path);
         loaded.Add(scene);
-        engine.Lifecycle.OpenBatch();
+        game.Lifecycle.OpenBatch();
         try
         {
             build(scene);
         }
         catch (Exception e)
         {
-            engine.Log.Error($"Scene {path} failed to build: {e}");
+            game.Log.Error($"Scene {path} failed to build: {e}");
         }
         finally
         {
-            engine.Lifecycle.CloseBatch();
+            game.Lifecycle.CloseBatch();
         }
         return scene;
     }
@@ -114,13 +114,13 @@ public sealed class SceneManager
         var scene = GetScene(path);
         if (scene == null)
         {
-            engine.Log.Warning($"Scene not loaded: {path}");
+            game.Log.Warning($"Scene not loaded: {path}");
             return;
         }
         scene.IsUnloaded = true;
         foreach (var root in scene.RootObjects.ToArray())
             root.Destroy();
-        engine.Lifecycle.Flush();
+        game.Lifecycle.Flush();
         loaded.Remove(scene);
     }
 

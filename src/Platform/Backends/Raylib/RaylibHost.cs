@@ -4,11 +4,12 @@ using Platform.Graphics;
 using Platform.Services;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Texture2D = Platform.Graphics.Texture2D;
 
 namespace Platform.Backends.Raylib;
 
 /// <summary>
-/// The real window: a resizable Raylib window whose loop drives the engine. Escape is the back
+/// The real window: a resizable Raylib window whose loop drives the game. Escape is the back
 /// key, not a way out; the close button quits in order; losing focus or minimising pauses.
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -33,12 +34,17 @@ public sealed class RaylibHost : IDisposable
 
     public IDisplay Display => display;
 
-    /// <summary>Sets the window icon from RGBA pixels in top-down order.</summary>
-    public unsafe void SetIcon(byte[] rgba, int width, int height)
+    /// <summary>Shows the texture as the window's icon.</summary>
+    public unsafe void SetIcon(Texture2D icon)
     {
-        fixed (byte* data = rgba)
+        // Raylib wants the top row first; the texture keeps the bottom row first.
+        var rows = new Rgba32[icon.Width * icon.Height];
+        var source = icon.PixelSpan;
+        for (var y = 0; y < icon.Height; y++)
+            source.Slice((icon.Height - 1 - y) * icon.Width, icon.Width).CopyTo(rows.AsSpan(y * icon.Width, icon.Width));
+        fixed (Rgba32* data = rows)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             RL.SetWindowIcon(image);
         }
     }
@@ -48,33 +54,33 @@ public sealed class RaylibHost : IDisposable
     /// run; then draws the final state once more into <paramref name="screenshotPath"/> if given.
     /// Returns the number of frames run.
     /// </summary>
-    public int Run(Game engine, int? maxFrames, string? screenshotPath)
+    public int Run(Game game, int? maxFrames, string? screenshotPath)
     {
         var stats = new FrameStats();
         var frames = 0;
         var work = new Stopwatch();
-        while (!RL.WindowShouldClose() && !engine.Application.IsQuitRequested && (maxFrames is not { } max || frames < max))
+        while (!RL.WindowShouldClose() && !game.Application.IsQuitRequested && (maxFrames is not { } max || frames < max))
         {
-            ApplyFrameRate(engine.Application.TargetFrameRate);
-            PollPause(engine);
+            ApplyFrameRate(game.Application.TargetFrameRate);
+            PollPause(game);
             var deltaTime = frames == 0 ? 0f : Math.Min(RL.GetFrameTime(), MAX_FRAME_TIME);
             work.Restart();
-            engine.Tick(deltaTime, RaylibInput.Read());
+            game.Tick(deltaTime, RaylibInput.Read());
             RL.BeginDrawing();
             renderer.Clear(Rgba32.Black);
-            engine.Render(renderer);
-            engine.EndOfFrame();
+            game.Render(renderer);
+            game.EndOfFrame();
             work.Stop();
             RL.EndDrawing();
             frames++;
             stats.Add(work.Elapsed.TotalMilliseconds, RL.GetFrameTime() * 1000.0);
             if (frames == 1)
-                engine.Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start");
+                game.Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start");
         }
         if (screenshotPath != null)
-            SaveScreenshot(engine, screenshotPath);
-        engine.Log.Info(stats.Summary(frames));
-        engine.Log.Info(RL.WindowShouldClose() ? "Window closed" : "Quit");
+            SaveScreenshot(game, screenshotPath);
+        game.Log.Info(stats.Summary(frames));
+        game.Log.Info(RL.WindowShouldClose() ? "Window closed" : "Quit");
         return frames;
     }
 
@@ -86,21 +92,21 @@ public sealed class RaylibHost : IDisposable
         RL.SetTargetFPS(target);
     }
 
-    private void PollPause(Game engine)
+    private void PollPause(Game game)
     {
         var nowPaused = RL.IsWindowMinimized() || !RL.IsWindowFocused();
         if (nowPaused == paused)
             return;
         paused = nowPaused;
-        engine.Log.Info(paused ? "Application paused" : "Application resumed");
-        engine.Pause(paused);
+        game.Log.Info(paused ? "Application paused" : "Application resumed");
+        game.Pause(paused);
     }
 
-    private void SaveScreenshot(Game engine, string path)
+    private void SaveScreenshot(Game game, string path)
     {
         RL.BeginDrawing();
         renderer.Clear(Rgba32.Black);
-        engine.Render(renderer);
+        game.Render(renderer);
         // Raylib batches draw calls until the frame ends; push them out before reading pixels back.
         Rlgl.DrawRenderBatchActive();
         var image = RL.LoadImageFromScreen();
@@ -111,13 +117,13 @@ public sealed class RaylibHost : IDisposable
             if (folder != null)
                 Directory.CreateDirectory(folder);
             if (RL.ExportImage(image, path))
-                engine.Log.Info($"Screenshot saved: {path}");
+                game.Log.Info($"Screenshot saved: {path}");
             else
-                engine.Log.Error($"Screenshot not saved: {path}");
+                game.Log.Error($"Screenshot not saved: {path}");
         }
         catch (IOException e)
         {
-            engine.Log.Error($"Screenshot not saved: {path}: {e.Message}");
+            game.Log.Error($"Screenshot not saved: {path}: {e.Message}");
         }
         finally
         {

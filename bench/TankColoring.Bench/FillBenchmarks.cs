@@ -1,0 +1,52 @@
+using BenchmarkDotNet.Attributes;
+using Platform.Graphics;
+
+namespace TankColoring.Bench;
+
+/// <summary>A tap on the largest area of the picture, the commit of its fill, and the fade's frames.</summary>
+[MemoryDiagnoser]
+public class FillBenchmarks
+{
+    private static readonly Rgba32 RED = new(255, 0, 0, 255);
+    private static readonly Rgba32 BLUE = new(0, 0, 255, 255);
+    private PaintFixture fixture = null!;
+    private (int X, int Y) tap;
+    private readonly Rgba32[] source = new Rgba32[1024 * 768];
+    private readonly Rgba32[] target = new Rgba32[1024 * 768];
+    private bool flip;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        fixture = new PaintFixture();
+        tap = fixture.LargestAreaPixel();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => fixture.Dispose();
+
+    [Benchmark(Baseline = true, Description = "copy 3 MiB")]
+    public void Copy() => Array.Copy(source, target, source.Length);
+
+    [Benchmark(Description = "tap: DrawFill up to the fade")]
+    public void Tap()
+    {
+        fixture.Controller.CurrColor = RED;
+        fixture.Controller.DrawFill(tap.X, tap.Y);
+        fixture.Controller.AbandonFill();
+    }
+
+    /// <summary>Tap, paint and overlay upload at the end of the frame, commit in the next (frame time 0.5 s).</summary>
+    [Benchmark(Description = "tap + commit (two frames)")]
+    public void TapAndCommit()
+    {
+        flip = !flip;
+        fixture.Controller.CurrColor = flip ? RED : BLUE;
+        fixture.Controller.DrawFill(tap.X, tap.Y);
+        fixture.Host.Step();
+        fixture.Host.Step();
+    }
+
+    [Benchmark(Description = "idle frame")]
+    public void IdleFrame() => fixture.Host.Step();
+}

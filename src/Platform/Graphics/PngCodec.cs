@@ -1,0 +1,133 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Platform.Graphics;
+
+/// <summary>
+/// PNG files to bottom-up RGBA pixels and back. Colours are kept exactly (no premultiplication,
+/// no colour-space conversion), so every encoded image decodes to the same pixels. The encoder
+/// uses the Up filter and zlib level 1: the default one tries every filter on every row and is
+/// ten times slower for files a few percent smaller.
+/// </summary>
+public static class PngCodec
+{
+    /// <summary>Larger images are refused before any memory is taken for them.</summary>
+    public const int MAX_PIXELS = 8192 * 8192;
+
+    private static readonly SKPngEncoderOptions encoderOptions = new(SKPngEncoderFilterFlags.Up, 1);
+
+    /// <summary>
+    /// Decodes <paramref name="png"/> into <paramref name="pixels"/>, reusing the array when its
+    /// length fits. On failure the array is untouched and <paramref name="error"/> says why.
+    /// </summary>
+    public static bool TryDecode(ReadOnlySpan<byte> png, ref Rgba32[] pixels, out int width, out int height, out string? error)
+    {
+        width = height = 0;
+        using var data = SKData.CreateCopy(png);
+        using var codec = data == null ? null : SKCodec.Create(data);
+        if (codec == null)
+        {
+            error = "not an image file";
+            return false;
+        }
+        var size = codec.Info;
+        if (size.Width <= 0 || size.Height <= 0 || (long)size.Width * size.Height > MAX_PIXELS)
+        {
+            error = $"unsupported size {size.Width} x {size.Height}";
+            return false;
+        }
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        width = size.Width;
+        height = size.Height;
+        if (pixels.Length == width * height)
+            return DecodeOver(codec, info, pixels, out error);
+        // A new array: decode straight into it and turn it upside down there.
+        var fresh = new Rgba32[width * height];
+        var bytes = MemoryMarshal.AsBytes(fresh.AsSpan());
+        if (!Succeeded(DecodeInto(codec, info, bytes), out error))
+            return false;
+        FlipInPlace(bytes, width * 4, height);
+        pixels = fresh;
+        return true;
+    }
+
+    // Into a scratch buffer first, so that a damaged file leaves the old pixels as they were.
+    private static bool DecodeOver(SKCodec codec, SKImageInfo info, Rgba32[] pixels, out string? error)
+    {
+        var scratch = ArrayPool<byte>.Shared.Rent(info.BytesSize);
+        try
+        {
+            if (!Succeeded(DecodeInto(codec, info, scratch), out error))
+                return false;
+            CopyFlipped(scratch, MemoryMarshal.AsBytes(pixels.AsSpan()), info.RowBytes, info.Height);
+            return true;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(scratch);
+        }
+    }
+
+    private static bool Succeeded(SKCodecResult result, out string? error)
+    {
+        error = result == SKCodecResult.Success ? null : "damaged image (" + result + ")";
+        return error == null;
+    }
+
+    /// <summary>Encodes bottom-up pixels as an 8-bit RGBA PNG.</summary>
+    public static byte[] Encode(ReadOnlySpan<Rgba32> pixels, int width, int height)
+    {
+        if (pixels.Length != width * height)
+            throw new ArgumentException($"{pixels.Length} pixels for {width} x {height}");
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var scratch = ArrayPool<byte>.Shared.Rent(info.BytesSize);
+        try
+        {
+            CopyFlipped(MemoryMarshal.AsBytes(pixels), scratch, width * 4, height);
+            return EncodeFrom(info, scratch);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(scratch);
+        }
+    }
+
+    private static unsafe SKCodecResult DecodeInto(SKCodec codec, SKImageInfo info, Span<byte> target)
+    {
+        fixed (byte* start = target)
+            return codec.GetPixels(info, (IntPtr)start);
+    }
+
+    private static unsafe byte[] EncodeFrom(SKImageInfo info, byte[] source)
+    {
+        fixed (byte* start = source)
+        {
+            using var pixmap = new SKPixmap(info, (IntPtr)start, info.RowBytes);
+            using var encoded = pixmap.Encode(encoderOptions);
+            return encoded?.ToArray() ?? throw new InvalidOperationException("PNG encoder failed");
+        }
+    }
+
+    private static void FlipInPlace(Span<byte> image, int rowBytes, int rows)
+    {
+        var swap = ArrayPool<byte>.Shared.Rent(rowBytes);
+        var row = swap.AsSpan(0, rowBytes);
+        for (var y = 0; y < rows / 2; y++)
+        {
+            var top = image.Slice(y * rowBytes, rowBytes);
+            var bottom = image.Slice((rows - 1 - y) * rowBytes, rowBytes);
+            top.CopyTo(row);
+            bottom.CopyTo(top);
+            row.CopyTo(bottom);
+        }
+        ArrayPool<byte>.Shared.Return(swap);
+    }
+
+    // Files store the top row first; our images keep the bottom row first.
+    private static void CopyFlipped(ReadOnlySpan<byte> source, Span<byte> target, int rowBytes, int rows)
+    {
+        for (var y = 0; y < rows; y++)
+            source.Slice(y * rowBytes, rowBytes).CopyTo(target.Slice((rows - 1 - y) * rowBytes, rowBytes));
+    }
+}

@@ -1,0 +1,94 @@
+using Platform.Services;
+
+namespace Platform.Graphics;
+
+/// <summary>
+/// An RGBA image held on the CPU, rows bottom-up: row 0 is the image's bottom row, so pixel
+/// (x, y) sits at y × Width + x. A window backend re-uploads it whenever <see cref="Version"/>
+/// has moved since its last upload.
+/// </summary>
+public sealed class Texture2D
+{
+    private Rgba32[] pixels;
+
+    // The pixels belong to the caller of UsePixels; never write into them.
+    private bool borrowed;
+
+    public Texture2D(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        pixels = new Rgba32[width * height];
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>Counts the calls to <see cref="Apply"/>.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The pixels themselves, for code that must not copy 3 MiB; call Apply after writing.</summary>
+    public Span<Rgba32> PixelSpan => pixels;
+
+    /// <summary>A copy of every pixel, bottom row first.</summary>
+    public Rgba32[] GetPixels() => (Rgba32[])pixels.Clone();
+
+    /// <summary>Replaces every pixel; an array of the wrong length is logged and ignored.</summary>
+    public void SetPixels(Rgba32[] colors)
+    {
+        if (!FitsSize(colors))
+            return;
+        if (borrowed)
+        {
+            pixels = new Rgba32[pixels.Length];
+            borrowed = false;
+        }
+        colors.CopyTo(pixels, 0);
+    }
+
+    /// <summary>
+    /// Shows <paramref name="colors"/> without copying 3 MiB: the texture reads the caller's array
+    /// until its pixels are replaced again, and the caller keeps the array unchanged meanwhile.
+    /// </summary>
+    public void UsePixels(Rgba32[] colors)
+    {
+        if (!FitsSize(colors))
+            return;
+        pixels = colors;
+        borrowed = true;
+    }
+
+    private bool FitsSize(Rgba32[] colors)
+    {
+        if (colors.Length == Width * Height)
+            return true;
+        Debug.LogError($"{colors.Length} colours for a {Width} x {Height} texture");
+        return false;
+    }
+
+    /// <summary>Uploads without mipmaps. On the CPU that only marks the pixels as changed.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>
+    /// Decodes a PNG into this texture, which takes the image's size. A damaged file is logged,
+    /// leaves the texture as it was and gives false.
+    /// </summary>
+    public bool LoadImage(byte[] png)
+    {
+        var target = borrowed ? [] : pixels;
+        if (!PngCodec.TryDecode(png, ref target, out var width, out var height, out var error))
+        {
+            Debug.LogError("Image not decoded: " + error);
+            return false;
+        }
+        pixels = target;
+        borrowed = false;
+        Width = width;
+        Height = height;
+        return true;
+    }
+
+    public byte[] EncodeToPNG() => PngCodec.Encode(pixels, Width, Height);
+}

@@ -1,0 +1,107 @@
+using System.Runtime.CompilerServices;
+
+namespace TankColoring.Engine;
+
+/// <summary>
+/// What a fill writes for each area: its pixels and rim once each, in ascending order. The same
+/// pixels as the area's walk list, but written front to back through memory, which is about three
+/// times faster for a large area than the walk's order. Buffers are reused from picture to picture.
+/// </summary>
+internal sealed class AreaFills
+{
+    private const int WIDTH = PaintController.CANVAS_SIZE_WIDHT;
+    private const int HEIGHT = PaintController.CANVAS_SIZE_HEIGHT;
+
+    private int[] indices = [];
+    private int[] starts = [];
+    private int[] counts = [];
+
+    public int Count { get; private set; }
+
+    public ReadOnlyMemory<int> this[int area] => indices.AsMemory(starts[area], counts[area]);
+
+    /// <summary>
+    /// One pass over the canvas: a fillable pixel goes to its own area, an outline pixel to every
+    /// distinct area beside it. Each walk list holds all of its area's pixels at least once, so
+    /// its length bounds the room the area needs.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Build(bool[] mask, int[] areaOfPixel, List<ArraySegment<int>> lists)
+    {
+        Count = lists.Count;
+        if (starts.Length < Count)
+        {
+            starts = new int[Count];
+            counts = new int[Count];
+        }
+        var total = 0;
+        for (var a = 0; a < Count; a++)
+        {
+            starts[a] = total;
+            counts[a] = 0;
+            total += lists[a].Count;
+        }
+        if (indices.Length < total)
+            indices = new int[total];
+        if (Count == 0)
+            return;
+
+        // Runs of one area's pixels are written through a local cursor.
+        var run = -1;
+        var cursor = 0;
+        for (var y = 0; y < HEIGHT; y++)
+        {
+            var row = y * WIDTH;
+            for (var x = 0; x < WIDTH; x++)
+            {
+                var p = row + x;
+                if (mask[p])
+                {
+                    var area = areaOfPixel[p];
+                    if (area != run)
+                    {
+                        EndRun(run, cursor);
+                        run = area;
+                        cursor = starts[area] + counts[area];
+                    }
+                    indices[cursor++] = p;
+                    continue;
+                }
+                EndRun(run, cursor);
+                run = -1;
+                int first = -1, second = -1, third = -1;
+                if (y > 0 && mask[p - WIDTH])
+                    AddRim(areaOfPixel[p - WIDTH], p, ref first, ref second, ref third);
+                if (x + 1 < WIDTH && mask[p + 1])
+                    AddRim(areaOfPixel[p + 1], p, ref first, ref second, ref third);
+                if (x > 0 && mask[p - 1])
+                    AddRim(areaOfPixel[p - 1], p, ref first, ref second, ref third);
+                if (y + 1 < HEIGHT && mask[p + WIDTH])
+                    AddRim(areaOfPixel[p + WIDTH], p, ref first, ref second, ref third);
+            }
+        }
+        EndRun(run, cursor);
+    }
+
+    private void EndRun(int area, int cursor)
+    {
+        if (area >= 0)
+            counts[area] = cursor - starts[area];
+    }
+
+    private void Add(int area, int pixel) => indices[starts[area] + counts[area]++] = pixel;
+
+    // An outline pixel between areas joins each of them once.
+    private void AddRim(int area, int pixel, ref int first, ref int second, ref int third)
+    {
+        if (area == first || area == second || area == third)
+            return;
+        Add(area, pixel);
+        if (first < 0)
+            first = area;
+        else if (second < 0)
+            second = area;
+        else
+            third = area;
+    }
+}

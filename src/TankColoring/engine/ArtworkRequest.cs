@@ -1,0 +1,49 @@
+using System.Collections;
+using Platform.Graphics;
+using Platform.Services;
+using Platform.Storage;
+
+namespace TankColoring.Engine;
+
+/// <summary>One file request of a picture load, polled once per frame, and the image it decodes to.</summary>
+internal sealed class ArtworkRequest(string address, Texture2D? reuse = null)
+{
+    public string? Error { get; private set; }
+    public byte[]? Bytes { get; private set; }
+    public Texture2D? Image { get; private set; }
+    public bool Succeeded => Image != null;
+
+    /// <summary>Waits for the bytes; <see cref="Error"/> is set when there are none.</summary>
+    public IEnumerator Poll()
+    {
+        var request = FileRequest.Get(address);
+        while (!request.IsDone)
+            yield return null;
+        Error = request.Error;
+        Bytes = request.Bytes;
+    }
+
+    /// <summary>Waits for the bytes and decodes them; a failure is logged, address first.</summary>
+    public IEnumerator Run()
+    {
+        yield return Poll();
+        if (Error != null)
+        {
+            LogFailure(address, Error);
+            yield break;
+        }
+        var image = reuse ?? new Texture2D(1, 1);
+        if (!image.LoadImage(Bytes!))
+        {
+            LogFailure(address, "The file is not a readable PNG");
+            yield break;
+        }
+        Image = image;
+    }
+
+    public static void LogFailure(string address, string error)
+    {
+        Debug.LogError(address);
+        Debug.LogError(error);
+    }
+}

@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Platform.Core;
+using Platform.Graphics;
+
+namespace TankColoring.Engine;
+
+// The history of canvas states, undo, redo, clearing and the fading fill.
+public sealed partial class PaintController
+{
+    public const int PIXELS_BUFFER_MAX = 6;
+    public const float SPEED_ANIMATION = 3.0f;
+
+    /// <summary>Canvas states, newest first; each its own array.</summary>
+    internal readonly List<Rgba32[]> canvasPixelsBuffer = [];
+
+    /// <summary>Position of the shown state; each undo moves it one step towards the older end.</summary>
+    internal int indexCanvas;
+
+    /// <summary>True while a fill fades in; the sheet ignores input meanwhile.</summary>
+    internal bool isDrowAnimation;
+
+    /// <summary>The overlay quad's material; its alpha fades a fill in.</summary>
+    public readonly Material animationMaterial = new();
+
+    // A state that left the history, kept so that the next fill need not allocate 3 MiB.
+    private Rgba32[]? spareState;
+
+    // The copy a running fade will commit; taken back when Clear abandons the fade.
+    private Rgba32[]? fadingState;
+
+    /// <summary>Raised after every upload of the current state to the canvas.</summary>
+    public event Action? onUpdateCanvas;
+
+    public Texture2D? CanvasTexture { get; private set; }
+    public Texture2D? OverlayTexture { get; private set; }
+
+    public bool IsUndoAccess() => canvasPixelsBuffer.Count > 1 && indexCanvas < canvasPixelsBuffer.Count - 1;
+
+    public bool IsRedoAccess() => canvasPixelsBuffer.Count >= 2 && indexCanvas > 0;
+
+    public void Undo()
+    {
+        if (!IsUndoAccess())
+            return;
+        indexCanvas++;
+        UpdateCanvas();
+    }
+
+    public void Redo()
+    {
+        if (!IsRedoAccess())
+            return;
+        indexCanvas--;
+        UpdateCanvas();
+    }
+
+    /// <summary>Blanks the picture: one blank state, no undo, a fade in progress abandoned.</summary>
+    public void Clear()
+    {
+        if (canvasPixelsBuffer.Count == 0)
+            return;
+        AbandonFill();
+        SheetPosition = Vector3.Zero;
+        SheetScale = SHEET_SCALE_MIN;
+
+        var blank = canvasPixelsBuffer[0];
+        blank.AsSpan().Fill(BLANK_COLOR);
+        for (var i = 1; i < canvasPixelsBuffer.Count; i++)
+            spareState = canvasPixelsBuffer[i];
+        indexCanvas = 0;
+        canvasPixelsBuffer.Clear();
+        AddPixelsBuffer(blank);
+        UpdateCanvas();
+    }
+
+    /// <summary>Stops every routine, a fade included, without committing; its copy is kept for reuse.</summary>
+    internal void AbandonFill()
+    {
+        StopAllRoutines();
+        if (fadingState != null)
+        {
+            spareState = fadingState;
+            fadingState = null;
+        }
+        animationObject?.SetActive(false);
+        isDrowAnimation = false;
+    }
+
+    /// <summary>Makes <paramref name="pixels"/> the newest and current state; undone states are dropped.</summary>
+    private void AddPixelsBuffer(Rgba32[] pixels)
+    {
+        if (indexCanvas > 0)
+        {
+            spareState = canvasPixelsBuffer[indexCanvas - 1];
+            canvasPixelsBuffer.RemoveRange(0, indexCanvas);
+            indexCanvas = 0;
+        }
+        canvasPixelsBuffer.Insert(0, pixels);
+        if (canvasPixelsBuffer.Count > PIXELS_BUFFER_MAX)
+        {
+            spareState = canvasPixelsBuffer[^1];
+            canvasPixelsBuffer.RemoveAt(canvasPixelsBuffer.Count - 1);
+        }
+    }
+
+    private Rgba32[] TakeSpareState()
+    {
+        var state = spareState ?? new Rgba32[CANVAS_PIXELS];
+        spareState = null;
+        return state;
+    }
+
+    /// <summary>A canvas state with every pixel transparent white.</summary>
+    private Rgba32[] TakeBlankState()
+    {
+        var state = TakeSpareState();
+        state.AsSpan().Fill(BLANK_COLOR);
+        return state;
+    }
+
+    /// <summary>Shows the current state on the canvas and tells the listeners.</summary>
+    private void UpdateCanvas()
+    {
+        // States never change while they are in the history, so the texture can show one in place.
+        if (CanvasTexture != null)
+        {
+            CanvasTexture.UsePixels(canvasPixelsBuffer[indexCanvas]);
+            CanvasTexture.Apply();
+        }
+        onUpdateCanvas?.Invoke();
+    }
+
+    /// <summary>
+    /// Paints the area into the copy, fades the copy in over the canvas at
+    /// <see cref="SPEED_ANIMATION"/> per second, then commits it as the newest state.
+    /// </summary>
+    private IEnumerator AnimationDrowFill(Rgba32[] canvasPixels, ReadOnlyMemory<int> pixelIndexs, Rgba32 newColor)
+    {
+        isDrowAnimation = true;
+        fadingState = canvasPixels;
+        yield return Wait.EndOfFrame;
+
+        animationObject?.SetActive(true);
+        Paint(canvasPixels, pixelIndexs.Span, newColor);
+        // The copy stays as it is from here on, so the overlay shows it without another 3 MiB copy.
+        OverlayTexture?.UsePixels(canvasPixels);
+        OverlayTexture?.Apply();
+        var a = 0f;
+        animationMaterial.Color = new Vector4(1f, 1f, 1f, a);
+        while (a < 1f)
+        {
+            a += Time.DeltaTime * SPEED_ANIMATION;
+            animationMaterial.Color = new Vector4(1f, 1f, 1f, a);
+            yield return null;
+        }
+
+        animationObject?.SetActive(false);
+        fadingState = null;
+        AddPixelsBuffer(canvasPixels);
+        UpdateCanvas();
+        isDrowAnimation = false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Paint(Rgba32[] pixels, ReadOnlySpan<int> indexes, Rgba32 color)
+    {
+        foreach (var i in indexes)
+            pixels[i] = color;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Runtime.CompilerServices;
+using Platform.Graphics;
+using Platform.Services;
+using TankColoring.Localization;
+
+namespace TankColoring.Engine;
+
+// Laying one image over another: the preview and the share image.
+public sealed partial class PaintController
+{
+    public const int SHARE_SIZE_WIDHT = 2048;
+    public const int SHARE_SIZE_HEIGHT = 1536;
+
+    /// <summary>
+    /// A new opaque image: <paramref name="second"/> over <paramref name="first"/>, weighted by the
+    /// second's alpha, fractions dropped. Null, with a warning, when the sizes differ.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static Texture2D? MergeImage(Texture2D first, Texture2D second)
+    {
+        var under = first.PixelSpan;
+        var over = second.PixelSpan;
+        if (under.Length != over.Length)
+        {
+            Debug.LogWarning("Textures of different sizes");
+            return null;
+        }
+        var result = new Texture2D(first.Width, first.Height);
+        var target = result.PixelSpan;
+        for (var i = 0; i < under.Length; i++)
+        {
+            var f = under[i];
+            var s = over[i];
+            target[i] = new Rgba32(Mix(f.R, s.R, s.A), Mix(f.G, s.G, s.A), Mix(f.B, s.B, s.A), 255);
+        }
+        return result;
+    }
+
+    // The integer part of a / 255 × (s − f) + f, in exact integer arithmetic.
+    private static byte Mix(int f, int s, int a) => (byte)((255 * f + a * (s - f)) / 255);
+
+    /// <summary>
+    /// The picture at 2048 × 1536 with its outline and the localised watermark laid over it;
+    /// null, logged, when there is no picture or the watermark is missing or of another size.
+    /// </summary>
+    public Texture2D? GetShareImage()
+    {
+        if (CanvasTexture == null || borderImage == null)
+        {
+            Debug.LogError("GetShareImage before a picture has loaded");
+            return null;
+        }
+        var watermark = LocalizationManager.Instance.GetTexture("PATH_WATERMARK");
+        if (watermark == null)
+        {
+            Debug.LogError("GetShareImage: no watermark image for PATH_WATERMARK");
+            return null;
+        }
+        Debug.Log(watermark.Width + " " + watermark.Height);
+        var canvas = ImageResize.Bilinear(CanvasTexture, SHARE_SIZE_WIDHT, SHARE_SIZE_HEIGHT);
+        var outline = ImageResize.Bilinear(borderImage, SHARE_SIZE_WIDHT, SHARE_SIZE_HEIGHT);
+        var drawn = MergeImage(canvas, outline)!;
+        var result = MergeImage(drawn, watermark);
+        if (result == null)
+            Debug.LogError($"GetShareImage: the watermark must be {SHARE_SIZE_WIDHT} x {SHARE_SIZE_HEIGHT}");
+        return result;
+    }
+}

@@ -1,0 +1,100 @@
+using Brenlow;
+using Platform.Core;
+using Platform.Graphics;
+using Platform.Services;
+
+namespace TankColoring.Localization;
+
+/// <summary>
+/// The texts of the current language by key. One instance lives for the whole run; the table is
+/// replaced as a whole whenever a language is loaded.
+/// </summary>
+public sealed class LocalizationManager : Component
+{
+    private const string LANGUAGE = "language";
+    private const string TABLE_FOLDER = "Localization/";
+
+    // Per thread, like the engine; an instance of an engine that has shut down counts as none.
+    [ThreadStatic]
+    private static LocalizationManager? instance;
+
+    private Dictionary<string, string> localizedText = new(StringComparer.Ordinal);
+
+    /// <summary>The instance; the first access without one creates it, and it loads its table at once.</summary>
+    public static LocalizationManager Instance
+    {
+        get
+        {
+            if (SingletonSlot.IsEmpty(instance))
+            {
+                var created = new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
+                // Inside a build batch Awake comes later; the component claims the slot then.
+                return SingletonSlot.IsEmpty(instance) ? created : instance!;
+            }
+            return instance!;
+        }
+    }
+
+    /// <summary>The chosen language, kept in the preference store; Unknown until one is chosen. Writing loads nothing.</summary>
+    public static SystemLanguage Language
+    {
+        get => (SystemLanguage)Game.Current.Preferences.GetInt(LANGUAGE, (int)SystemLanguage.Unknown);
+        set => Game.Current.Preferences.SetInt(LANGUAGE, (int)value);
+    }
+
+    /// <summary>The first instance becomes the one, survives scene changes and loads the stored or the device's language.</summary>
+    protected override void Awake()
+    {
+        if (!SingletonSlot.IsEmpty(instance))
+            return;
+        instance = this;
+        Game.MakePersistent(GameObject);
+        if (Language == SystemLanguage.Unknown)
+            Language = Game.Application.SystemLanguage == SystemLanguage.Russian ? SystemLanguage.Russian : SystemLanguage.English;
+        LoadLocalizedText(Language);
+    }
+
+    public void LoadLocalizedText(SystemLanguage language) => LoadLocalizedText(TABLE_FOLDER + language);
+
+    /// <summary>Replaces the table with the text resource <paramref name="fileName"/>; the old table is gone even when loading fails.</summary>
+    public void LoadLocalizedText(string fileName)
+    {
+        localizedText = new Dictionary<string, string>(StringComparer.Ordinal);
+        var text = Game.Resources.LoadText(fileName);
+        if (text == null)
+        {
+            Debug.LogError("Cannot find file! " + fileName);
+            return;
+        }
+        if (TextTable.Parse(text, localizedText) is { } duplicate)
+        {
+            Debug.LogError($"Duplicate key '{duplicate.Key}' at line {duplicate.Line} of {fileName}; the rest of the file is not read");
+            return;
+        }
+        Debug.Log($"Data loaded, dictionary contains: {localizedText.Count} entries");
+    }
+
+    /// <summary>The text of <paramref name="key"/>, or the key itself when the table has none.</summary>
+    public string GetText(string key) => localizedText.GetValueOrDefault(key, key);
+
+    /// <summary>
+    /// The picture whose resource path the table gives for <paramref name="key"/>, or null. Until
+    /// the widgets bring sprites, a sprite is its texture.
+    /// </summary>
+    public Texture2D? GetSprite(string key) => GetTexture(key);
+
+    /// <summary>The texture whose resource path the table gives for <paramref name="key"/>; null when there is no entry or no readable image.</summary>
+    public Texture2D? GetTexture(string key)
+    {
+        if (!localizedText.TryGetValue(key, out var path))
+            return null;
+        var bytes = Game.Resources.LoadBytes(path);
+        if (bytes == null)
+        {
+            Debug.LogError($"Cannot find image resource {path} for {key}");
+            return null;
+        }
+        var texture = new Texture2D(1, 1);
+        return texture.LoadImage(bytes) ? texture : null;
+    }
+}

@@ -1,0 +1,82 @@
+using Platform.Graphics;
+
+namespace Platform.Tests.Graphics;
+
+public class PngCodecTests
+{
+    private static Texture2D Noise(int width, int height, int seed)
+    {
+        var random = new Random(seed);
+        var texture = new Texture2D(width, height);
+        var pixels = texture.PixelSpan;
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            // Colour under alpha 0 and low alphas must survive too: nothing may be premultiplied.
+            var alpha = (byte)(i % 5 == 0 ? 0 : random.Next(256));
+            pixels[i] = new Rgba32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), alpha);
+        }
+        return texture;
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(7, 3)]
+    [InlineData(490, 276)]
+    [InlineData(1024, 768)]
+    public void EncodedImagesDecodeToIdenticalPixels(int width, int height)
+    {
+        var original = Noise(width, height, width * 31 + height);
+
+        var decoded = new Texture2D(1, 1);
+        Assert.True(decoded.LoadImage(original.EncodeToPNG()));
+
+        Assert.Equal(width, decoded.Width);
+        Assert.Equal(height, decoded.Height);
+        Assert.True(original.PixelSpan.SequenceEqual(decoded.PixelSpan));
+    }
+
+    [Fact]
+    public void TheFilesLastRowIsRowZero()
+    {
+        var texture = new Texture2D(2, 2);
+        texture.PixelSpan[0] = new Rgba32(255, 0, 0, 255);
+        var png = texture.EncodeToPNG();
+
+        // Decoded independently of our row order: the file's top row comes first.
+        using var bitmap = SkiaSharp.SKBitmap.Decode(png);
+        Assert.Equal(new SkiaSharp.SKColor(255, 0, 0, 255), bitmap.GetPixel(0, 1));
+        Assert.Equal(0, bitmap.GetPixel(0, 0).Alpha);
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles()
+    {
+        var good = Noise(64, 48, 5).EncodeToPNG();
+        var flipped = (byte[])good.Clone();
+        for (var i = good.Length / 2; i < good.Length / 2 + 40; i++)
+            flipped[i] ^= 0x5A;
+        var hugeHeader = (byte[])good.Clone();
+        hugeHeader[16] = 0x7F; // width 2^31 - ish
+        return new TheoryData<string, byte[]>
+        {
+            { "empty", [] },
+            { "not an image", "hello, this is text"u8.ToArray() },
+            { "signature only", good[..8] },
+            { "truncated", good[..(good.Length / 2)] },
+            { "scrambled data", flipped },
+            { "absurd size", hugeHeader },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void DamagedFilesAreRefusedAndLeaveTheTextureAsItWas(string name, byte[] bytes)
+    {
+        var texture = Noise(3, 2, 9);
+        var before = texture.GetPixels();
+
+        Assert.False(texture.LoadImage(bytes), name);
+
+        Assert.Equal((3, 2), (texture.Width, texture.Height));
+        Assert.Equal(before, texture.GetPixels());
+    }
+}

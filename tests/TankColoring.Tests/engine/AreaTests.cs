@@ -1,0 +1,95 @@
+using Platform.Graphics;
+using TankColoring.Engine;
+using static TankColoring.Tests.Engine.Masks;
+
+namespace TankColoring.Tests.Engine;
+
+public class AreaTests
+{
+    private static PaintController Build(Texture2D mask)
+    {
+        var controller = new PaintController();
+        Assert.True(controller.SetMask(mask));
+        controller.CalculateAreaIndexs();
+        return controller;
+    }
+
+    public static TheoryData<string, int[]> Cases() => new()
+    {
+        // Distinct pixels per area, in the order the areas are found: area pixels plus rim.
+        { "all ink", [] },
+        { "all paper", [W * H] },
+        { "corner squares", [100 + 40, 100 + 40] },
+        { "split by a line", [512 * H + H, 511 * H + H] },
+        { "lone pixel", [1 + 4] },
+    };
+
+    private static Texture2D MaskFor(string name) => name switch
+    {
+        "all ink" => Ink(),
+        "all paper" => Paper(),
+        "corner squares" => CornerSquares(),
+        "split by a line" => SplitByLine(),
+        _ => LonePixel(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void AreasHoldTheirPixelsAndRimAndEveryFillablePixelOnce(string name, int[] distinctPerArea)
+    {
+        var controller = Build(MaskFor(name));
+
+        Assert.Equal(distinctPerArea, controller.areaIndexs.Select(a => a.Distinct().Count()));
+        var owners = new int[W * H];
+        foreach (var area in controller.areaIndexs)
+        {
+            foreach (var pixel in area.Distinct())
+            {
+                if (controller.maskBits[pixel])
+                    owners[pixel]++;
+            }
+        }
+        for (var i = 0; i < owners.Length; i++)
+            Assert.Equal(controller.maskBits[i] ? 1 : 0, owners[i]);
+    }
+
+    [Fact]
+    public void ATwoPixelGroupIsWalkedInNeighbourOrderWithTheSeedWalkedTwice()
+    {
+        var p = Index(5, 5);
+        var controller = Build(Ink().Hole(5, 5, 2, 1));
+
+        int[] expected =
+        [
+            p - W, p + 1, p - 1, p + W,             // the seed: below, right, left, above
+            p + 1 - W, p + 2, p, p + 1 + W,         // its neighbour, which reaches back to the seed
+            p - W, p + 1, p - 1, p + W,             // the seed again, only repeats
+        ];
+        Assert.Equal(expected, controller.areaIndexs.Single().ToArray());
+    }
+
+    [Fact]
+    public void TheSameMaskGivesTheSameListsAfterAnotherPictureUsedTheBuffers()
+    {
+        var mask = CornerSquares().Hole(600, 10, 50, 300).Hole(0, 700, 3, 3);
+        var first = Build(mask).areaIndexs.Select(a => a.ToArray()).ToList();
+
+        var controller = Build(Paper());
+        Assert.True(controller.SetMask(mask));
+        controller.CalculateAreaIndexs();
+
+        Assert.Equal(first, controller.areaIndexs.Select(a => a.ToArray()).ToList());
+        var lowest = controller.areaIndexs.Select(a => a.Where(i => controller.maskBits[i]).Min()).ToList();
+        Assert.Equal(lowest.Order(), lowest);
+    }
+
+    [Theory]
+    [InlineData(1024, 767)]
+    [InlineData(1023, 768)]
+    [InlineData(2, 2)]
+    [InlineData(2048, 1536)]
+    public void AMaskOfAnotherSizeIsRefused(int width, int height)
+    {
+        Assert.False(new PaintController().SetMask(new Texture2D(width, height)));
+    }
+}

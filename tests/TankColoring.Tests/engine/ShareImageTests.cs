@@ -1,0 +1,53 @@
+using System.Text;
+using Platform.Graphics;
+using Platform.Services;
+using TankColoring.Engine;
+using static TankColoring.Tests.Engine.Masks;
+
+namespace TankColoring.Tests.Engine;
+
+public class ShareImageTests
+{
+    private static PaintWorld WithWatermark(Texture2D? watermark)
+    {
+        var entries = new Dictionary<string, byte[]>
+        {
+            ["resources/Localization/English.txt"] = Encoding.UTF8.GetBytes(watermark == null ? "OTHER~x\n" : "PATH_WATERMARK~Textures/Watermark\n"),
+        };
+        if (watermark != null)
+            entries["resources/Textures/Watermark.png"] = watermark.EncodeToPNG();
+        var world = new PaintWorld(Paper(), extraEntries: entries);
+        Assert.True(world.Load(), world.LogText);
+        return world;
+    }
+
+    [Fact]
+    public void TheShareImageIsTheCanvasAtDoubleSizeWithOutlineAndWatermark()
+    {
+        var watermark = new Texture2D(2048, 1536);
+        watermark.PixelSpan[0] = new Rgba32(0, 255, 0, 255);
+        using var world = WithWatermark(watermark);
+        world.Fill(10, 10, new Rgba32(255, 0, 0, 255));
+
+        var share = world.Controller.GetShareImage();
+
+        Assert.NotNull(share);
+        Assert.Equal((2048, 1536), (share.Width, share.Height));
+        Assert.Equal(new Rgba32(0, 255, 0, 255), share.PixelSpan[0]);
+        Assert.Equal(new Rgba32(255, 0, 0, 255), share.PixelSpan[2048 * 700 + 1000]);
+        Assert.Contains((LogLevel.Info, "2048 1536"), world.Log);
+    }
+
+    [Fact]
+    public void AMissingOrMisfitWatermarkGivesNothing()
+    {
+        using (var missing = WithWatermark(null))
+        {
+            Assert.Null(missing.Controller.GetShareImage());
+            Assert.NotEmpty(missing.Errors);
+        }
+        using var small = WithWatermark(new Texture2D(W, H));
+        Assert.Null(small.Controller.GetShareImage());
+        Assert.Contains(small.Errors, e => e.Contains("2048 x 1536"));
+    }
+}
