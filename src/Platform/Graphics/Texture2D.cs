@@ -29,7 +29,10 @@ public sealed class Texture2D
     /// <summary>Counts the calls to <see cref="Apply"/>.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The pixels themselves, for code that must not copy 3 MiB; call Apply after writing.</summary>
+    /// <summary>
+    /// The pixels themselves, for code that must not copy 3 MiB; call Apply after writing. After
+    /// <see cref="UsePixels"/> this is the caller's array: never write through it then.
+    /// </summary>
     public Span<Rgba32> PixelSpan => pixels;
 
     /// <summary>A copy of every pixel, bottom row first.</summary>
@@ -77,12 +80,18 @@ public sealed class Texture2D
     /// </summary>
     public bool LoadImage(byte[] png)
     {
+        if (TryLoadImage(png, out var error))
+            return true;
+        Debug.LogError("Image not decoded: " + error);
+        return false;
+    }
+
+    /// <summary>As <see cref="LoadImage"/>, for callers that log the failure their own way.</summary>
+    public bool TryLoadImage(byte[] png, out string? error)
+    {
         var target = borrowed ? [] : pixels;
-        if (!PngCodec.TryDecode(png, ref target, out var width, out var height, out var error))
-        {
-            Debug.LogError("Image not decoded: " + error);
+        if (!PngCodec.TryDecode(png, ref target, out var width, out var height, out error))
             return false;
-        }
         pixels = target;
         borrowed = false;
         Width = width;

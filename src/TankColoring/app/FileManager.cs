@@ -74,5 +74,6 @@ public static class FileManager
         return value is T typed ? typed : throw new InvalidCastException($"The file holds no {typeof(T).Name}");
     }
 
-    private static bool IsSerializerFailure(Exception e) => e is JsonException or NotSupportedException or InvalidOperationException;
+    // Whatever the serialiser throws counts, but not the file system's own errors, which go on unlogged.
+    private static bool IsSerializerFailure(Exception e) => e is not (IOException or UnauthorizedAccessException);
 }

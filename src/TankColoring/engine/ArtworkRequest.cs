@@ -33,9 +33,9 @@ internal sealed class ArtworkRequest(string address, Texture2D? reuse = null)
             yield break;
         }
         var image = reuse ?? new Texture2D(1, 1);
-        if (!image.LoadImage(Bytes!))
+        if (!image.TryLoadImage(Bytes!, out var decodeError))
         {
-            LogFailure(address, "The file is not a readable PNG");
+            LogFailure(address, "The file is not a readable PNG: " + decodeError);
             yield break;
         }
         Image = image;

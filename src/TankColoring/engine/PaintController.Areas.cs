@@ -24,7 +24,7 @@ public sealed partial class PaintController
     private int[] areaIndexPool = [];
     private int areaIndexCount;
     private int[] walkQueue = [];
-    private readonly AreaFills areaFills = new();
+    internal readonly AreaFills areaFills = new();
 
     /// <summary>Takes the fillable pixels from a mask image; false, logged, unless it is 1024 × 768.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -138,7 +138,8 @@ public sealed partial class PaintController
             return;
         }
         // One fill at a time: a second one would be based on a state the first is replacing.
-        if (canvasPixelsBuffer.Count == 0 || isDrowAnimation || areaFills.Count == 0)
+        // While a picture loads, the area tables may still belong to the previous one.
+        if (!IsLoaded || isDrowAnimation || areaFills.Count == 0)
             return;
         var i = x + y * CANVAS_SIZE_WIDHT;
         if (!maskBits[i])

@@ -118,9 +118,10 @@ public sealed partial class PaintController
     /// <summary>Writes the shown state as "id.png" and its preview as "id_mini.png"; a failed write keeps the old file.</summary>
     public void Save(string pictureId)
     {
-        if (CanvasTexture == null)
+        // A failed or unfinished load shows no real progress; writing it would overwrite the child's picture.
+        if (!IsLoaded || CanvasTexture == null)
         {
-            Debug.LogWarning("Save before a picture has loaded: nothing written");
+            Debug.LogWarning($"Save of {pictureId} before its picture has loaded: nothing written");
             return;
         }
         if (!TryWrite(SavedCanvasPath(pictureId), CanvasTexture.EncodeToPNG()))

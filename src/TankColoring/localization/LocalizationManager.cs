@@ -27,9 +27,9 @@ public sealed class LocalizationManager : Component
         {
             if (SingletonSlot.IsEmpty(instance))
             {
-                var created = new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
-                // Inside a build batch Awake comes later; the component claims the slot then.
-                return SingletonSlot.IsEmpty(instance) ? created : instance!;
+                // Inside a build batch Awake comes later; the slot is claimed now so that a second
+                // access in the same batch finds this object instead of making another.
+                instance = new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
             }
             return instance!;
         }
@@ -45,7 +45,7 @@ public sealed class LocalizationManager : Component
     /// <summary>The first instance becomes the one, survives scene changes and loads the stored or the device's language.</summary>
     protected override void Awake()
     {
-        if (!SingletonSlot.IsEmpty(instance))
+        if (!SingletonSlot.IsEmpty(instance) && instance != this)
             return;
         instance = this;
         Game.MakePersistent(GameObject);

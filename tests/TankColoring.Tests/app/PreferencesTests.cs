@@ -119,14 +119,15 @@ public sealed class PreferencesTests
         AppSettings.TotalMute = true;
         store.SetInt("picture_is_complete_T54", 1);
         store.SetInt("language", 30);
-        var heard = new List<int>();
-        Action<int> listener = heard.Add;
+        // The rating is reset last: its listeners already see both first-run flags set again.
+        var heard = new List<(int Stars, bool PrivacyPolicy, bool Tutorial)>();
+        Action<int> listener = stars => heard.Add((stars, Player.IsShowPrivacyPolicy, Player.IsShowTutorial));
         Player.onRateAppChanged += listener;
 
         Player.Wipe();
         Player.onRateAppChanged -= listener;
 
-        Assert.Equal([0], heard);
+        Assert.Equal([(0, true, true)], heard);
         Assert.True(Player.IsShowTutorial);
         Assert.True(Player.IsShowPrivacyPolicy);
         Assert.Equal(0, Player.RateApp);

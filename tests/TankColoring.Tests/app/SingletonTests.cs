@@ -123,7 +123,9 @@ public sealed class SingletonTests
         {
             Assert.Null(Missing.Instance);
             Assert.Null(Tuning.Instance);
-            Assert.Contains("Warning: Data asset not found: Tuning", without.Log);
+            Assert.Null(Tuning.Instance);
+            // A miss is not remembered: every access looks again.
+            Assert.Equal(2, without.Log.Count(line => line == "Warning: Data asset not found: Tuning"));
         }
         using var world = new AppWorld(new Dictionary<string, byte[]>
         {

@@ -51,6 +51,36 @@ public class AreaTests
         }
         for (var i = 0; i < owners.Length; i++)
             Assert.Equal(controller.maskBits[i] ? 1 : 0, owners[i]);
+        AssertFillListsMatchWalkLists(controller);
+    }
+
+    [Fact]
+    public void FillListsHoldExactlyTheWalkListsPixelsOnSpeckledMasks()
+    {
+        // Random ink gives rim pixels shared by three or four areas and areas on every edge.
+        var random = new Random(7);
+        foreach (var inkShare in new[] { 0.3, 0.5, 0.7 })
+        {
+            var mask = Paper();
+            var pixels = mask.GetPixels();
+            for (var i = 0; i < pixels.Length; i++)
+                pixels[i] = random.NextDouble() < inkShare ? new Rgba32(0, 0, 0, 255) : pixels[i];
+            mask.SetPixels(pixels);
+
+            AssertFillListsMatchWalkLists(Build(mask));
+        }
+    }
+
+    // A tap paints from the fill lists; they must hold the same pixels as the walk lists, once each.
+    private static void AssertFillListsMatchWalkLists(PaintController controller)
+    {
+        Assert.Equal(controller.areaIndexs.Count, controller.areaFills.Count);
+        for (var a = 0; a < controller.areaIndexs.Count; a++)
+        {
+            var fill = controller.areaFills[a].ToArray();
+            Assert.Equal(controller.areaIndexs[a].Distinct().Order(), fill.Order());
+            Assert.Equal(fill.Length, fill.Distinct().Count());
+        }
     }
 
     [Fact]

@@ -135,6 +135,39 @@ public class PictureFileTests
     }
 
     [Fact]
+    public void ADamagedArtworkFileEndsTheLoadWithTwoErrorsAddressFirst()
+    {
+        using var world = new PaintWorld(SplitByLine(), withMask: false,
+            extraEntries: new Dictionary<string, byte[]> { [$"assets/Pictures/{PaintWorld.ID}/mask.png"] = "not a png"u8.ToArray() });
+
+        Assert.False(world.Load());
+
+        var errors = world.Errors.ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.EndsWith($"/Pictures/{PaintWorld.ID}/mask.png", errors[0]);
+        Assert.StartsWith("The file is not a readable PNG", errors[1]);
+    }
+
+    [Fact]
+    public void SaveAfterAFailedLoadWritesNothing()
+    {
+        using var world = new PaintWorld(SplitByLine());
+        Assert.True(world.Load());
+        world.Controller.Save(PaintWorld.ID);
+        var progress = File.ReadAllBytes(world.SavedPath);
+
+        // The sheet still shows the first picture; saving it under either id would lose a picture.
+        world.Controller.Load("Nope");
+        Assert.False(world.Settle(() => world.Errors.Any()) && world.Controller.IsLoaded);
+        world.Controller.Save("Nope");
+        world.Controller.Save(PaintWorld.ID);
+
+        Assert.False(File.Exists(Path.Combine(world.Folder, "Nope.png")));
+        Assert.Equal(progress, File.ReadAllBytes(world.SavedPath));
+        Assert.Contains(world.Log, l => l.Level == LogLevel.Warning && l.Message.Contains("before its picture has loaded"));
+    }
+
+    [Fact]
     public void AMissingArtworkFileEndsTheLoadWithTwoErrorsAddressFirst()
     {
         using var world = new PaintWorld(SplitByLine(), withMask: false);

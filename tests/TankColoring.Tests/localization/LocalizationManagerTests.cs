@@ -67,6 +67,23 @@ public sealed class LocalizationManagerTests
     }
 
     [Fact]
+    public void AccessesInsideOneBuildShareTheInstanceItMakes()
+    {
+        using var world = new AppWorld(bothTables);
+        LocalizationManager? first = null, second = null;
+
+        world.Game.Build(() =>
+        {
+            first = LocalizationManager.Instance;
+            second = LocalizationManager.Instance;
+        });
+
+        Assert.Same(first, second);
+        Assert.Equal("Bye", first!.GetText("BYE"));
+        Assert.Single(world.Game.ActiveScene.Objects, o => o.Name == "LocalizationManager");
+    }
+
+    [Fact]
     public void LoadingReplacesTheTableAndWritesNoLanguage()
     {
         using var world = new AppWorld(bothTables);
