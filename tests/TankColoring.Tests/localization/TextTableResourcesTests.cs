@@ -54,6 +54,7 @@ public sealed class TextTableResourcesTests
 
         Assert.Equal(language, LocalizationManager.Language);
         Assert.NotNull(watermark);
+        Assert.Equal((2048, 1536), (watermark.Width, watermark.Height));
         Assert.DoesNotContain(world.Log, line => line.StartsWith("Error: "));
     }
 
