@@ -151,4 +151,21 @@ public class LifecycleTests
         Assert.Contains("Next.Update", journal);
         Assert.Contains(world.Log, line => line.StartsWith("Error: Probe.Update on 'Faulty' failed") && line.Contains("boom"));
     }
+
+    [Fact]
+    public void DestroyingWhileTheFrameIsDrawnIsRefusedAndLogged()
+    {
+        using var world = new TestWorld();
+        var rogue = world.Game.ActiveScene.CreateObject("Rogue").AddComponent<DestroysInDraw>();
+
+        world.Host.Step();
+
+        Assert.False(rogue.GameObject.IsDestroyed);
+        Assert.Contains(world.Log, l => l.StartsWith("Error: DestroysInDraw.Draw on 'Rogue' failed") && l.Contains("while the frame is drawn"));
+    }
+
+    private sealed class DestroysInDraw : Component, Platform.Graphics.IDrawable
+    {
+        public void Draw(Platform.Graphics.IRenderer renderer) => GameObject.Destroy();
+    }
 }
