@@ -10,6 +10,9 @@ public enum LogLevel
 /// <summary>The engine's log: every line goes to the console and, once a file is set, to the log file.</summary>
 public sealed class Log : IDisposable
 {
+    // Past this size the log starts afresh at the next run, keeping one previous file.
+    private const long MAX_FILE_BYTES = 1 << 20;
+
     private StreamWriter? file;
 
     /// <summary>Raised for every line; tests listen here.</summary>
@@ -17,12 +20,17 @@ public sealed class Log : IDisposable
 
     public bool ToConsole { get; set; } = true;
 
-    /// <summary>Appends from now on to <paramref name="path"/>; a file that cannot be opened leaves the console only.</summary>
+    /// <summary>
+    /// Appends from now on to <paramref name="path"/>; a file that cannot be opened leaves the
+    /// console only. A file grown past 1 MiB is kept as "&lt;path&gt;.old" and a new one begun.
+    /// </summary>
     public void OpenFile(string path)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (File.Exists(path) && new FileInfo(path).Length > MAX_FILE_BYTES)
+                File.Move(path, path + ".old", overwrite: true);
             file?.Dispose();
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }

@@ -1,0 +1,26 @@
+using Platform.Services;
+
+namespace Platform.Tests.Services;
+
+public class LogTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("log-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void LinesGoToTheFileAndABigOldFileIsKeptAsideOnce()
+    {
+        var path = Path.Combine(folder, "game.log");
+        File.WriteAllText(path, new string('x', (1 << 20) + 1));
+
+        using (var log = new Log { ToConsole = false })
+        {
+            log.OpenFile(path);
+            log.Error("Cannot find file! Localization/German");
+        }
+
+        Assert.Equal((1 << 20) + 1, new FileInfo(path + ".old").Length);
+        Assert.EndsWith("ERROR: Cannot find file! Localization/German", File.ReadAllText(path).TrimEnd());
+    }
+}
