@@ -39,7 +39,12 @@ public static class GameLauncher
 
     private static int RunWindowed(LaunchOptions options, DataPaths paths, string package)
     {
-        using var host = new RaylibHost(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        using var host = RaylibHost.Open(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        if (host == null)
+        {
+            Console.Error.WriteLine("Cannot open a window: no display was found. Start one, or run with --headless.");
+            return 1;
+        }
         using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package });
         SetIcon(host, game);
         Start(game);

@@ -25,6 +25,12 @@ public static class GameProcess
         var start = virtualDisplay
             ? new ProcessStartInfo(FindOnPath("xvfb-run")!) { ArgumentList = { "-a", "-s", "-screen 0 1280x800x24", "dotnet", GameDll } }
             : new ProcessStartInfo("dotnet") { ArgumentList = { GameDll } };
+        if (!virtualDisplay)
+        {
+            // Without a virtual display the run must not reach whatever display the developer has.
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         return Wait(start, timeout);

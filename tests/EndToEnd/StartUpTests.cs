@@ -50,4 +50,13 @@ public class StartUpTests : IDisposable
         Assert.True(exitCode == 0, output);
         Assert.Contains("Frames: 5", output);
     }
+
+    [Fact]
+    public void WithoutADisplayTheWindowedGameSaysSoInsteadOfCrashing()
+    {
+        var (exitCode, output) = GameProcess.Run(false, TimeSpan.FromMinutes(1), "--frames", "5", "--data-dir", dataDir);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("no display", output);
+    }
 }

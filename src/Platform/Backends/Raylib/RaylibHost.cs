@@ -20,16 +20,24 @@ public sealed class RaylibHost : IDisposable
     private int appliedFrameRate = -1;
     private bool paused;
 
-    public RaylibHost(string title, int width, int height, int minWidth, int minHeight, string fontFolder)
+    private RaylibHost(int minWidth, int minHeight, string fontFolder)
     {
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Without AlwaysRun a minimised window blocks the loop, and the pause would never be seen.
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        RL.InitWindow(width, height, title);
         RL.SetWindowMinSize(minWidth, minHeight);
         RL.SetExitKey(KeyboardKey.Null);
         display.MeasureDpi();
         renderer = new RaylibRenderer(fontFolder);
+    }
+
+    /// <summary>Opens the window; null when there is no display to open it on.</summary>
+    public static RaylibHost? Open(string title, int width, int height, int minWidth, int minHeight, string fontFolder)
+    {
+        if (!X11Display.IsAvailable())
+            return null;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Without AlwaysRun a minimised window blocks the loop, and the pause would never be seen.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        RL.InitWindow(width, height, title);
+        return RL.IsWindowReady() ? new RaylibHost(minWidth, minHeight, fontFolder) : null;
     }
 
     public IDisplay Display => display;
