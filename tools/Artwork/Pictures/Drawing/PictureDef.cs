@@ -4,9 +4,9 @@ using Pictures.Parts.Vehicle;
 namespace Pictures.Drawing;
 
 /// <summary>One page of the book as data: its id, what it shows, its palette, its scene and its vehicles.</summary>
-public sealed record PictureDef(string Id, string Shows, Palette Palette, Roles Roles, Meadow Meadow, params TankSpec[] Vehicles)
+public sealed record PictureDef(string Id, string Shows, Palette Palette, Roles Roles, Meadow Meadow, params TankDesign[] Vehicles)
 {
-    public PictureDef(string id, string shows, string palette, Func<Roles, Roles> roles, Meadow meadow, params TankSpec[] vehicles)
+    public PictureDef(string id, string shows, string palette, Func<Roles, Roles> roles, Meadow meadow, params TankDesign[] vehicles)
         : this(id, shows, new Palette(palette), roles(Roles.From(new Palette(palette))), meadow, vehicles)
     {
     }

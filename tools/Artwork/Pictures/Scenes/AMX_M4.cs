@@ -25,7 +25,7 @@ public static class AMX_M4
             FlowerBed = (40, 984, 700),
             Flowers = 4,
         },
-        new TankSpec
+        new TankDesign
         {
             FacingLeft = false,
             Scale = 0.95f,

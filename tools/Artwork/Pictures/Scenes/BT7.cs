@@ -27,7 +27,7 @@ public static class BT7
             FlowerBed = (40, 984, 700),
             Flowers = 4,
         },
-        new TankSpec
+        new TankDesign
         {
             Scale = 1.1f,
             GroundY = 660,

@@ -30,7 +30,7 @@ public static class Borsh
             FlowerBed = (40, 984, 700),
             Flowers = 3,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 60,
             GroundY = 655,

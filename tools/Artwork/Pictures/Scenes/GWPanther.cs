@@ -23,7 +23,7 @@ public static class GWPanther
             FlowerBed = (40, 984, 700),
             Flowers = 4,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 320,
             GroundY = 650,

@@ -26,7 +26,7 @@ public static class Grille
             FlowerBed = (40, 984, 700),
             Flowers = 4,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 400,
             GroundY = 655,

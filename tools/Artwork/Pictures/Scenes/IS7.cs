@@ -30,7 +30,7 @@ public static class IS7
             FlowerBed = (360, 984, 690),
             Flowers = 3,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 340,
             GroundY = 640,

@@ -25,7 +25,7 @@ public static class ISU152
             FlowerBed = (40, 984, 700),
             Flowers = 3,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 40,
             GroundY = 650,

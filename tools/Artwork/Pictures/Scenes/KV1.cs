@@ -23,7 +23,7 @@ public static class KV1
             Fence = (30, 300, 5),
             Trees = [(990, 190, false)],
         },
-        new TankSpec
+        new TankDesign
         {
             X = 400,
             GroundY = 610,

@@ -28,7 +28,7 @@ public static class Kromvel
             ],
             Flowers = 3,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 60,
             GroundY = 640,

@@ -8,7 +8,7 @@ public static class M10_Wolverine
 {
     // Declared first: static initialisers run in text order.
     /// <summary>The same tank destroyer stars again, in another scene, as M10_Wolverine2.</summary>
-    public static TankSpec Vehicle { get; } = new()
+    public static TankDesign Vehicle { get; } = new()
     {
         Bustle = 24,
         Top = Top.OpenTurret,

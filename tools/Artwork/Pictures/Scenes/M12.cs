@@ -30,7 +30,7 @@ public static class M12
             Flowers = 2,
             Tufts = 8,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 120,
             GroundY = 660,

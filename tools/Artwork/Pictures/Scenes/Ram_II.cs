@@ -28,7 +28,7 @@ public static class Ram_II
             FlowerBed = (40, 820, 700),
             Flowers = 4,
         },
-        new TankSpec
+        new TankDesign
         {
             Scale = 0.95f,
             GroundY = 645,

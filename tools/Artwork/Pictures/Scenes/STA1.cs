@@ -30,7 +30,7 @@ public static class STA1
             FlowerBed = (250, 984, 690),
             Flowers = 4,
         },
-        new TankSpec
+        new TankDesign
         {
             Scale = 0.9f,
             GroundY = 640,

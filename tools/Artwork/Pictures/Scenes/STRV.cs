@@ -25,7 +25,7 @@ public static class STRV
             FlowerBed = (40, 984, 700),
             Flowers = 4,
         },
-        new TankSpec
+        new TankDesign
         {
             FacingLeft = true,
             GroundY = 660,

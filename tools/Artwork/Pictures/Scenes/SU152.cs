@@ -31,7 +31,7 @@ public static class SU152
             FlowerBed = (40, 560, 690),
             Flowers = 3,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 60,
             GroundY = 610,

@@ -29,7 +29,7 @@ public static class T110E5
             FlowerBed = (40, 984, 700),
             Flowers = 4,
         },
-        new TankSpec
+        new TankDesign
         {
             FacingLeft = false,
             Scale = 1.05f,

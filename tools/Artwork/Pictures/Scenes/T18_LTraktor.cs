@@ -22,7 +22,7 @@ public static class T18_LTraktor
             Trees = [(480, 150, true), (560, 120, true)],
             Flowers = 5,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 80,
             GroundY = 650,
@@ -42,7 +42,7 @@ public static class T18_LTraktor
             Tail = 80,
             Headlight = false,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 620,
             GroundY = 650,

@@ -29,7 +29,7 @@ public static class T25_Pilot_1
             FlowerBed = (160, 800, 700),
             Flowers = 3,
         },
-        new TankSpec
+        new TankDesign
         {
             FacingLeft = true,
             Scale = 0.9f,

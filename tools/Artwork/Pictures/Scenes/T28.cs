@@ -28,7 +28,7 @@ public static class T28
             FlowerBed = (240, 984, 690),
             Flowers = 4,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 180,
             GroundY = 640,

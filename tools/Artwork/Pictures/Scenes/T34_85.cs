@@ -25,7 +25,7 @@ public static class T34_85
             FlowerBed = (300, 984, 700),
             Flowers = 4,
         },
-        new TankSpec
+        new TankDesign
         {
             FacingLeft = true,
             Scale = 0.95f,

@@ -24,7 +24,7 @@ public static class T34_B
             Flowers = 0,
             Tufts = 0,
         },
-        new TankSpec
+        new TankDesign
         {
             GroundY = 650,
             X = 40,

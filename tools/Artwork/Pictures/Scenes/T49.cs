@@ -32,7 +32,7 @@ public static class T49
             Flowers = 3,
             Tufts = 8,
         },
-        new TankSpec
+        new TankDesign
         {
             FacingLeft = true,
             Scale = 0.85f,

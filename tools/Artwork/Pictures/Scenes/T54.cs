@@ -26,7 +26,7 @@ public static class T54
             FlowerBed = (40, 700, 700),
             Flowers = 4,
         },
-        new TankSpec
+        new TankDesign
         {
             Scale = 0.95f,
             GroundY = 650,

@@ -28,7 +28,7 @@ public static class T95_SPIC
             FlowerBed = (40, 984, 700),
             Flowers = 5,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 30,
             GroundY = 655,
@@ -45,7 +45,7 @@ public static class T95_SPIC
             Nose = 60,
             Antenna = false,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 700,
             GroundY = 590,

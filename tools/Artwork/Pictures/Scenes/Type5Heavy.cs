@@ -24,7 +24,7 @@ public static class Type5Heavy
             Props = [(s, r) => Buildings.Windmill(s, r with { Cloud = 0, Trunk = 7, Emblem = 2, Sun = 1 }, 850, 585, 280, 25)],
             Flowers = 5,
         },
-        new TankSpec
+        new TankDesign
         {
             X = 40,
             GroundY = 660,

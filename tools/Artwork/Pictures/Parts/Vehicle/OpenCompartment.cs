@@ -11,7 +11,7 @@ public static class OpenCompartment
     const float FAR_LIFT = 34;
 
     /// <summary>Spans <paramref name="x0"/>..<paramref name="x1"/> on <paramref name="baseY"/>; a turret gets sloped ends.</summary>
-    public static void Draw(Sketch s, TankSpec t, Roles r, float x0, float x1, float baseY, float h, bool turret)
+    public static void Draw(Sketch s, TankDesign t, Roles r, float x0, float x1, float baseY, float h, bool turret)
     {
         // A turret's walls stand higher around the crew, so less of the inside shows.
         float farTop = baseY - h - FAR_LIFT, nearTop = baseY - h * (turret ? 0.55f : 0.36f), w = x1 - x0;

@@ -7,7 +7,7 @@ public static class RunningGear
 {
     const float GAP = 14;
 
-    public static void Draw(Sketch s, TankSpec t, Roles r)
+    public static void Draw(Sketch s, TankDesign t, Roles r)
     {
         float l = t.Length, th = t.TrackHeight;
         s.Fill(Geo.Rect(0, -th, l, th, th / 2), r.Track);

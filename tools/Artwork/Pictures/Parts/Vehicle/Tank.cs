@@ -3,10 +3,10 @@ using SkiaSharp;
 
 namespace Pictures.Parts.Vehicle;
 
-/// <summary>Puts a whole vehicle together from its spec, back to front.</summary>
+/// <summary>Puts a whole vehicle together from its design, back to front.</summary>
 public static class Tank
 {
-    public static void Draw(Sketch s, TankSpec t, Roles r)
+    public static void Draw(Sketch s, TankDesign t, Roles r)
     {
         var place = SKMatrix.CreateScale(t.Scale, t.Scale).PostConcat(SKMatrix.CreateTranslation(t.X, t.GroundY));
         if (t.FacingLeft)
@@ -23,7 +23,7 @@ public static class Tank
     }
 
     /// <summary>Parts whose lower edge the hull hides: exhausts, headlight, antenna, side turrets.</summary>
-    static void Behind(Sketch s, TankSpec t, Roles r, float hullTop)
+    static void Behind(Sketch s, TankDesign t, Roles r, float hullTop)
     {
         float l = t.Length;
         if (t.Antenna)
@@ -41,7 +41,7 @@ public static class Tank
         }
     }
 
-    static SKPath Hull(TankSpec t, float hullTop)
+    static SKPath Hull(TankDesign t, float hullTop)
     {
         float l = t.Length, th = t.TrackHeight;
         return Geo.Soft(10,
@@ -53,7 +53,7 @@ public static class Tank
             (l + t.Nose * 0.6f, -th * 0.4f));
     }
 
-    static void Superstructure(Sketch s, TankSpec t, Roles r, float hullTop)
+    static void Superstructure(Sketch s, TankDesign t, Roles r, float hullTop)
     {
         float l = t.Length, baseY = hullTop + 6;
         switch (t.Top)
@@ -74,7 +74,7 @@ public static class Tank
         }
     }
 
-    static void Casemate(Sketch s, TankSpec t, Roles r, float hullTop)
+    static void Casemate(Sketch s, TankDesign t, Roles r, float hullTop)
     {
         float x0 = t.Length * t.CasemateFrom, x1 = t.Length * t.CasemateTo, h = t.TurretHeight;
         var pivot = (X: x1 - 12, Y: hullTop - h * 0.5f);

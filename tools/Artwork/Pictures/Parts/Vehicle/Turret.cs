@@ -7,7 +7,7 @@ namespace Pictures.Parts.Vehicle;
 public static class Turret
 {
     /// <summary>A turret standing on <paramref name="baseY"/>, centred on <paramref name="cx"/>, gun to the front (+x).</summary>
-    public static void Draw(Sketch s, TankSpec t, Roles r, float cx, float baseY, float w, float h, float gunLength, float gunThickness, int cupolas)
+    public static void Draw(Sketch s, TankDesign t, Roles r, float cx, float baseY, float w, float h, float gunLength, float gunThickness, int cupolas)
     {
         float front = cx + w / 2, rear = cx - w / 2 - t.Bustle;
         float top = baseY - h;
@@ -41,8 +41,8 @@ public static class Turret
         return path;
     }
 
-    /// <summary>Barrel with optional fume extractor and muzzle brake, raised by the spec's elevation.</summary>
-    public static void Gun(Sketch s, TankSpec t, Roles r, float x, float y, float length, float thickness)
+    /// <summary>Barrel with optional fume extractor and muzzle brake, raised by the design's elevation.</summary>
+    public static void Gun(Sketch s, TankDesign t, Roles r, float x, float y, float length, float thickness)
     {
         var m = SKMatrix.CreateRotationDegrees(-t.Elevation).PostConcat(SKMatrix.CreateTranslation(x, y));
         using (s.Place(m))
@@ -54,13 +54,13 @@ public static class Turret
     }
 
     /// <summary>The breech block behind the gun's pivot, seen inside an open compartment.</summary>
-    public static void Breech(Sketch s, TankSpec t, Roles r, float x, float y, float thickness)
+    public static void Breech(Sketch s, TankDesign t, Roles r, float x, float y, float thickness)
     {
         using (s.Place(SKMatrix.CreateRotationDegrees(-t.Elevation).PostConcat(SKMatrix.CreateTranslation(x, y))))
             s.Fill(Geo.Rect(-84, -thickness / 2 - 10, 70, thickness + 20, 8), r.Gun);
     }
 
-    public static void Mantlet(Sketch s, TankSpec t, Roles r, float x, float y, float thickness)
+    public static void Mantlet(Sketch s, TankDesign t, Roles r, float x, float y, float thickness)
     {
         if (t.BoxMantlet) s.Fill(Geo.Rect(x - 8, y - thickness / 2 - 20, 42, thickness + 40, 10), r.Detail);
         else s.Fill(Geo.Circle(x + 6, y, thickness / 2 + 20), r.Detail);

@@ -4,7 +4,7 @@ namespace Pictures.Parts.Vehicle;
 /// The numbers that make one vehicle. Local units: x runs from the track's rear end (0) to its
 /// front end (<see cref="Length"/>), y is 0 on the ground and negative upwards.
 /// </summary>
-public sealed record TankSpec
+public sealed record TankDesign
 {
     // placement on the sheet
     public float X { get; init; } = 170;
