@@ -22,7 +22,10 @@ public sealed class Application
     /// <summary>Frames per second the loop aims for; the backend reads it every frame.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>Frames between buffer swaps; 0 switches vertical sync off.</summary>
+    /// <summary>
+    /// Frames between buffer swaps; 0 switches vertical sync off. The window is created without
+    /// vertical sync and paced by <see cref="TargetFrameRate"/>; other values are kept but not applied.
+    /// </summary>
     public int VSyncCount { get; set; }
 
     public int ScreenWidth => display.Width;
