@@ -64,7 +64,11 @@ public static class GameLauncher
     private static void Start(Game game)
     {
         game.Log.Info($"Data folder: {game.Application.PersistentDataPath}");
-        game.SceneManager.Register(Config.SCENE_MAIN_PATH, scene => scene.CreateObject("TitleCard").AddComponent<TitleCard>());
+        game.SceneManager.Register(Config.SCENE_MAIN_PATH, scene =>
+        {
+            scene.CreateObject("Main Camera").AddComponent<Camera>();
+            scene.CreateObject("TitleCard").AddComponent<TitleCard>();
+        });
         game.SceneManager.LoadScene(Config.SCENE_MAIN_PATH);
     }
 }

@@ -21,7 +21,13 @@ public sealed class TestWorld : IDisposable
         }
         Host = new HeadlessHost(new DataPaths(Folder, Folder), PackagePath, frameTime);
         Host.Game.Log.Written += (level, message) => Log.Add($"{level}: {message}");
+        // Renderers draw only through a camera; this one lives outside every scene.
+        Camera = new Platform.Core.GameObject("Test Camera").AddComponent<Platform.Graphics.Camera>();
+        Camera.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, -10);
+        Host.Game.MakePersistent(Camera.GameObject);
     }
+
+    public Platform.Graphics.Camera Camera { get; }
 
     public string Folder { get; }
     public string PackagePath { get; }

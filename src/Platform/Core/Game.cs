@@ -1,20 +1,23 @@
+using Platform.Animation;
 using Platform.Graphics;
+using Platform.Input.Gestures;
 using Platform.Services;
 using Platform.Storage;
+using Platform.UI;
 
 namespace Platform.Core;
 
 /// <summary>
 /// One running game: its scenes, objects, clock, input and services. A backend creates it and
-/// drives each frame through <see cref="Tick"/>, <see cref="Render"/> and <see cref="EndOfFrame"/>.
+/// drives each frame through <see cref="RunFrame"/>.
 /// </summary>
 public sealed class Game : IDisposable
 {
-    // One engine per thread: the game runs on one thread, and parallel tests each own theirs.
-    [ThreadStatic]
-    private static Game? current;
+    // The game whose scope the code runs in; it flows into background work started from there.
+    private static readonly AsyncLocal<Game?> current = new();
 
     private readonly Scene persistent;
+    private readonly (string Name, Action Run)[] phases;
 
     public Game(GameSetup setup)
     {
@@ -28,13 +31,75 @@ public sealed class Game : IDisposable
         Lifecycle = new Lifecycle(this);
         SceneManager = new SceneManager(this);
         persistent = new Scene(this, "DontDestroyOnLoad");
-        current = this;
+        RenderPass = new RenderPass(this);
+        Interface = new InterfaceSystem(this);
+        Animation = new AnimationSystem(this);
+        Gestures = new GestureSystem(this);
+        current.Value = this;
+
+        // The frame, in order. Input comes first so that this frame's clicks and gestures are
+        // seen by Update; animators step after the routines and raise their events after the
+        // step; layout runs once everything that moves widgets has run.
+        phases =
+        [
+            ("structural changes", () =>
+            {
+                SceneManager.ProcessPending();
+                Lifecycle.Flush();
+            }),
+            ("interface events", Interface.DispatchEvents),
+            ("gestures", Gestures.Update),
+            ("update", Lifecycle.UpdateAll),
+            ("routines", () => Lifecycle.StepRoutines(endOfFrame: false)),
+            ("animators", Animation.Step),
+            ("safe point", Lifecycle.Flush),
+            ("layout", Interface.Layout),
+            ("render", () =>
+            {
+                if (Renderer != null)
+                    Lifecycle.WhileDrawing(() => RenderPass.Render(Renderer));
+            }),
+            ("end of frame", () => Lifecycle.StepRoutines(endOfFrame: true)),
+        ];
     }
 
-    /// <summary>The engine running on this thread.</summary>
-    public static Game Current => current ?? throw new InvalidOperationException("No engine runs on this thread");
+    /// <summary>The game whose scope this code runs in.</summary>
+    public static Game Current => current.Value ?? throw new InvalidOperationException("No game is running here");
 
-    public static Game? TryGetCurrent() => current;
+    public static Game? TryGetCurrent() => current.Value;
+
+    /// <summary>
+    /// Makes this the current game until the returned scope is disposed, which restores the one
+    /// before. Each frame enters its game by itself.
+    /// </summary>
+    public IDisposable Enter()
+    {
+        var previous = current.Value;
+        current.Value = this;
+        return new Scope(previous);
+    }
+
+    private sealed class Scope(Game? previous) : IDisposable
+    {
+        public void Dispose() => current.Value = previous;
+    }
+
+    /// <summary>Per-game state: singleton slots and the values the game publishes for itself.</summary>
+    public GameLocals Locals { get; } = new();
+
+    /// <summary>The backend's drawing, set by the host; null while nothing draws.</summary>
+    public IRenderer? Renderer { get; set; }
+
+    public InterfaceSystem Interface { get; }
+    public AnimationSystem Animation { get; }
+    public GestureSystem Gestures { get; }
+    internal RenderPass RenderPass { get; }
+
+    /// <summary>Enabled cameras in the order they were enabled.</summary>
+    internal List<Camera> Cameras { get; } = [];
+
+    /// <summary>Names of the frame's phases in the order they run, for reports.</summary>
+    public IEnumerable<string> PhaseNames => phases.Select(p => p.Name);
 
     public Log Log { get; }
     public Time Time { get; }
@@ -75,24 +140,30 @@ public sealed class Game : IDisposable
         }
     }
 
-    /// <summary>Steps 2–5 of a frame: structural changes, updates, routines.</summary>
-    public void Tick(float deltaTime, Input.InputSnapshot input)
+    /// <summary>
+    /// One whole frame with the input read at its start; <paramref name="phaseTimes"/>, when
+    /// given, receives the milliseconds of each phase.
+    /// </summary>
+    public void RunFrame(float deltaTime, Input.InputSnapshot input, Span<double> phaseTimes = default)
     {
-        current = this;
+        current.Value = this;
         Time.BeginFrame(deltaTime);
         Input.BeginFrame(input);
-        SceneManager.ProcessPending();
-        Lifecycle.Flush();
-        Lifecycle.UpdateAll();
-        Lifecycle.StepRoutines(endOfFrame: false);
-        Lifecycle.Flush();
+        for (var i = 0; i < phases.Length; i++)
+        {
+            var start = phaseTimes.IsEmpty ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
+            phases[i].Run();
+            if (!phaseTimes.IsEmpty && i < phaseTimes.Length)
+                phaseTimes[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
     }
 
-    /// <summary>Step 6: everything drawable, in scene and hierarchy order.</summary>
-    public void Render(IRenderer renderer) => Lifecycle.Render(renderer);
-
-    /// <summary>Step 7: routines waiting for the end of the frame.</summary>
-    public void EndOfFrame() => Lifecycle.StepRoutines(endOfFrame: true);
+    /// <summary>Draws the current state once more, outside a frame; the window's screenshot uses it.</summary>
+    public void Redraw()
+    {
+        if (Renderer != null)
+            Lifecycle.WhileDrawing(() => RenderPass.Render(Renderer));
+    }
 
     /// <summary>Tells every enabled component that the application went to the background or came back.</summary>
     public void Pause(bool paused) => Lifecycle.Pause(paused);
@@ -115,7 +186,7 @@ public sealed class Game : IDisposable
         Preferences.Flush();
         Resources.Dispose();
         Log.Dispose();
-        if (current == this)
-            current = null;
+        if (current.Value == this)
+            current.Value = null;
     }
 }

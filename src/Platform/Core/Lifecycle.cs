@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Platform.Graphics;
 
 namespace Platform.Core;
 
@@ -241,44 +240,18 @@ internal sealed class Lifecycle(Game game)
         }
     }
 
-    /// <summary>Draws every enabled drawable of every active object, scene by scene, depth first.</summary>
-    public void Render(IRenderer renderer)
+    /// <summary>Runs <paramref name="draw"/> with structural changes refused (in debug builds).</summary>
+    public void WhileDrawing(Action draw)
     {
         drawing = true;
         try
         {
-            foreach (var scene in game.AllScenes())
-            {
-                foreach (var root in scene.RootObjects.ToArray())
-                    Draw(root, renderer);
-            }
+            draw();
         }
         finally
         {
             drawing = false;
         }
-    }
-
-    private void Draw(GameObject obj, IRenderer renderer)
-    {
-        if (!obj.ActiveInHierarchy)
-            return;
-        foreach (var component in obj.Components)
-        {
-            if (component is IDrawable drawable && component.IsActiveAndEnabled)
-            {
-                try
-                {
-                    drawable.Draw(renderer);
-                }
-                catch (Exception e)
-                {
-                    game.Log.Error($"{component.GetType().Name}.Draw on '{obj.Name}' failed: {e}");
-                }
-            }
-        }
-        foreach (var child in obj.Children)
-            Draw(child, renderer);
     }
 
     /// <summary>Live, active objects in scene load order and creation order; safe while objects are added.</summary>

@@ -3,20 +3,39 @@ using System.Numerics;
 namespace Platform.Graphics;
 
 /// <summary>
-/// What a backend draws with. Every position is in screen pixels, y up, origin at the lower left
-/// of the window; the backend converts at its edge.
+/// What a backend draws with. Every position is in pixels of the current target, y up, origin at
+/// its lower left; the backend converts at its edge. Draws between <see cref="BeginTarget"/> and
+/// <see cref="EndTarget"/> go into that render texture, all others into the window.
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>Size of the current target: the window, or the render texture being drawn into.</summary>
     int Width { get; }
     int Height { get; }
 
     void Clear(Rgba32 color);
     void FillRectangle(Rect rect, Rgba32 color);
 
-    /// <summary>Draws one line of text (or several, split at '\n') with its lower-left corner at <paramref name="position"/>.</summary>
-    void DrawText(string text, Vector2 position, float size, Rgba32 color, bool bold = false);
+    /// <summary>A textured quadrilateral; without a texture it is filled with the tint.</summary>
+    void DrawQuad(Texture? texture, in Quad quad, Rgba32 tint);
 
-    /// <summary>The width and height the text would take at <paramref name="size"/> pixels.</summary>
-    Vector2 MeasureText(string text, float size, bool bold = false);
+    /// <summary>Triangles of a mesh already mapped to target pixels; three indices per triangle.</summary>
+    void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Rgba32 tint);
+
+    /// <summary>One line of text; <paramref name="origin"/> is its upper-left corner, <paramref name="rotation"/> in degrees counter-clockwise about it.</summary>
+    void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color);
+
+    /// <summary>Width and height of one line of text at a whole pixel size.</summary>
+    Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle style, int pixelSize);
+
+    /// <summary>Limits drawing to the intersection of <paramref name="rect"/> and the clip already pushed.</summary>
+    void PushClip(Rect rect);
+    void PopClip();
+
+    /// <summary>Sends the following draws into <paramref name="target"/> until <see cref="EndTarget"/>.</summary>
+    void BeginTarget(RenderTexture target);
+    void EndTarget();
+
+    /// <summary>Frees the GPU copies of textures that were destroyed or that nothing holds any more.</summary>
+    void ReleaseUnused();
 }

@@ -5,9 +5,9 @@ namespace Platform.Graphics;
 /// <summary>
 /// An RGBA image held on the CPU, rows bottom-up: row 0 is the image's bottom row, so pixel
 /// (x, y) sits at y × Width + x. A window backend re-uploads it whenever <see cref="Version"/>
-/// has moved since its last upload.
+/// has moved since its last upload; every change of its pixels moves it.
 /// </summary>
-public sealed class Texture2D
+public sealed class Texture2D : Texture
 {
     private Rgba32[] pixels;
 
@@ -18,15 +18,18 @@ public sealed class Texture2D
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        Width = width;
-        Height = height;
+        this.width = width;
+        this.height = height;
         pixels = new Rgba32[width * height];
     }
 
-    public int Width { get; private set; }
-    public int Height { get; private set; }
+    private int width;
+    private int height;
 
-    /// <summary>Counts the calls to <see cref="Apply"/>.</summary>
+    public override int Width => width;
+    public override int Height => height;
+
+    /// <summary>Moves on every change of the pixels or the size; a backend uploads when it differs from its copy.</summary>
     public int Version { get; private set; }
 
     /// <summary>
@@ -49,6 +52,7 @@ public sealed class Texture2D
             borrowed = false;
         }
         colors.CopyTo(pixels, 0);
+        Version++;
     }
 
     /// <summary>
@@ -61,6 +65,7 @@ public sealed class Texture2D
             return;
         pixels = colors;
         borrowed = true;
+        Version++;
     }
 
     private bool FitsSize(Rgba32[] colors)
@@ -71,8 +76,16 @@ public sealed class Texture2D
         return false;
     }
 
-    /// <summary>Uploads without mipmaps. On the CPU that only marks the pixels as changed.</summary>
+    /// <summary>Uploads without mipmaps, at the backend's next draw with it; call after writing through <see cref="PixelSpan"/>.</summary>
     public void Apply() => Version++;
+
+    /// <summary>Drops the pixels too; a destroyed texture draws nothing.</summary>
+    public override void Destroy()
+    {
+        base.Destroy();
+        pixels = [];
+        borrowed = false;
+    }
 
     /// <summary>
     /// Decodes a PNG into this texture, which takes the image's size. A damaged file is logged,
@@ -94,8 +107,9 @@ public sealed class Texture2D
             return false;
         pixels = target;
         borrowed = false;
-        Width = width;
-        Height = height;
+        this.width = width;
+        this.height = height;
+        Version++;
         return true;
     }
 

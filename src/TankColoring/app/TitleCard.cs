@@ -1,11 +1,10 @@
 using System.Numerics;
-using Platform.Core;
 using Platform.Graphics;
 
 namespace TankColoring.App;
 
 /// <summary>The game's name in both languages on a sky-blue card, centred in the window.</summary>
-public sealed class TitleCard : Component, IDrawable
+public sealed class TitleCard : Renderer
 {
     public const string TITLE_ENGLISH = "Tank Colouring Book";
     public const string TITLE_RUSSIAN = "Раскраска: Танки";
@@ -14,8 +13,9 @@ public sealed class TitleCard : Component, IDrawable
     private static readonly Rgba32 meadow = new(120, 190, 90, 255);
     private static readonly Rgba32 ink = new(40, 50, 70, 255);
 
-    public void Draw(IRenderer renderer)
+    public override void Render(in RenderContext context)
     {
+        var renderer = context.Renderer;
         renderer.FillRectangle(new Rect(0, 0, renderer.Width, renderer.Height), sky);
         renderer.FillRectangle(new Rect(0, 0, renderer.Width, renderer.Height * 0.25f), meadow);
         var size = Math.Max(24f, renderer.Height / 10f);
@@ -25,7 +25,8 @@ public sealed class TitleCard : Component, IDrawable
 
     private static void DrawCentred(IRenderer renderer, string text, float y, float size, bool bold)
     {
-        var extent = renderer.MeasureText(text, size, bold);
-        renderer.DrawText(text, new Vector2((renderer.Width - extent.X) / 2, y), size, ink, bold);
+        var style = bold ? FontStyle.Bold : FontStyle.Regular;
+        var extent = renderer.MeasureText(text, style, (int)size);
+        renderer.DrawText(text, style, (int)size, new Vector2((renderer.Width - extent.X) / 2, y + extent.Y), 0f, ink);
     }
 }

@@ -161,11 +161,11 @@ public class LifecycleTests
         world.Host.Step();
 
         Assert.False(rogue.GameObject.IsDestroyed);
-        Assert.Contains(world.Log, l => l.StartsWith("Error: DestroysInDraw.Draw on 'Rogue' failed") && l.Contains("while the frame is drawn"));
+        Assert.Contains(world.Log, l => l.StartsWith("Error: DestroysInDraw.Render on 'Rogue' failed") && l.Contains("while the frame is drawn"));
     }
 
-    private sealed class DestroysInDraw : Component, Platform.Graphics.IDrawable
+    private sealed class DestroysInDraw : Platform.Graphics.Renderer
     {
-        public void Draw(Platform.Graphics.IRenderer renderer) => GameObject.Destroy();
+        public override void Render(in Platform.Graphics.RenderContext context) => GameObject.Destroy();
     }
 }

@@ -4,7 +4,7 @@ using Platform.Graphics;
 namespace Platform.Tests.Core;
 
 /// <summary>A component that writes every lifecycle call into a shared journal.</summary>
-public class Probe : Component, IDrawable
+public class Probe : Renderer
 {
     public List<string> Journal { get; set; } = [];
     public Action<Probe>? OnUpdate { get; set; }
@@ -24,5 +24,5 @@ public class Probe : Component, IDrawable
     protected override void OnDisable() => Journal.Add($"{Name}.OnDisable");
     protected override void OnDestroy() => Journal.Add($"{Name}.OnDestroy");
     protected override void OnApplicationPause(bool paused) => Journal.Add($"{Name}.Pause({paused})");
-    public void Draw(IRenderer renderer) => Journal.Add($"{Name}.Draw");
+    public override void Render(in RenderContext context) => Journal.Add($"{Name}.Draw");
 }

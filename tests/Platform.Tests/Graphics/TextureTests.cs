@@ -5,18 +5,25 @@ namespace Platform.Tests.Graphics;
 public class TextureTests
 {
     [Fact]
-    public void SetPixelsOfTheWrongLengthIsIgnoredAndApplyCountsUploads()
+    public void EveryPixelChangeMovesTheVersionAndARefusedOneDoesNot()
     {
         var texture = new Texture2D(2, 2);
         texture.SetPixels(new Rgba32[3]);
         Assert.Equal(Rgba32.Transparent, texture.PixelSpan[0]);
+        Assert.Equal(0, texture.Version);
 
         texture.SetPixels([Rgba32.White, Rgba32.White, Rgba32.Black, Rgba32.Black]);
+        Assert.Equal(1, texture.Version);
         texture.Apply();
-        texture.Apply();
+        texture.UsePixels(new Rgba32[4]);
+        Assert.Equal(3, texture.Version);
+        Assert.True(texture.LoadImage(new Texture2D(3, 1).EncodeToPNG()));
+        Assert.Equal((3, 1, 4), (texture.Width, texture.Height, texture.Version));
+        Assert.False(texture.LoadImage([1, 2, 3]));
+        Assert.Equal(4, texture.Version);
 
-        Assert.Equal(Rgba32.Black, texture.PixelSpan[3]);
-        Assert.Equal(2, texture.Version);
+        texture.Destroy();
+        Assert.True(texture.IsDestroyed);
     }
 
     [Fact]

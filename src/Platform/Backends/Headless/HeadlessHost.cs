@@ -27,6 +27,7 @@ public sealed class HeadlessHost : IDisposable
             RandomSeed = randomSeed,
             LogToConsole = false,
         });
+        Game.Renderer = Renderer;
     }
 
     public Game Game { get; }
@@ -37,15 +38,13 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The input state held for the coming frames.</summary>
     public InputSnapshot Input { get; set; } = new() { Touches = [] };
 
-    /// <summary>One whole frame: input, tick, render, end of frame.</summary>
+    /// <summary>One whole frame with the input held in <see cref="Input"/>; a wheel turn counts once.</summary>
     public void Step()
     {
         frames++;
-        Game.Tick(FrameTime, Input);
-        Input = Input with { Scroll = 0 };
         Renderer.Clear(Graphics.Rgba32.Black);
-        Game.Render(Renderer);
-        Game.EndOfFrame();
+        Game.RunFrame(FrameTime, Input);
+        Input = Input with { Scroll = 0 };
     }
 
     /// <summary>Runs frames until <paramref name="count"/> have passed or the game asks to quit; returns the frames run.</summary>

@@ -4,29 +4,69 @@ using Platform.Services;
 
 namespace Platform.Backends.Headless;
 
-/// <summary>Draws nothing; remembers the texts of the last frame so tests can read what the screen says.</summary>
+/// <summary>
+/// Draws nothing; counts what a frame drew and remembers its texts, so tests can read what the
+/// screen says and how much was drawn.
+/// </summary>
 public sealed class HeadlessRenderer(IDisplay display) : IRenderer
 {
     private readonly List<string> texts = [];
+    private readonly Stack<RenderTexture> targets = new();
+    private readonly Stack<Rect> clips = new();
 
-    public int Width => display.Width;
-    public int Height => display.Height;
+    public int Width => targets.TryPeek(out var target) ? target.Width : display.Width;
+    public int Height => targets.TryPeek(out var target) ? target.Height : display.Height;
 
-    /// <summary>Texts drawn since the last <see cref="Clear"/>.</summary>
+    /// <summary>Texts drawn since the last clear of the window.</summary>
     public IReadOnlyList<string> Texts => texts;
 
-    public void Clear(Rgba32 color) => texts.Clear();
+    /// <summary>Quads and meshes drawn since the last clear of the window.</summary>
+    public int DrawCount { get; private set; }
 
-    public void FillRectangle(Rect rect, Rgba32 color)
+    /// <summary>The clip in force, or null when nothing is clipped.</summary>
+    public Rect? Clip => clips.TryPeek(out var clip) ? clip : null;
+
+    public void Clear(Rgba32 color)
     {
+        if (targets.Count > 0)
+            return;
+        texts.Clear();
+        DrawCount = 0;
     }
 
-    public void DrawText(string text, Vector2 position, float size, Rgba32 color, bool bold = false) => texts.Add(text);
+    public void FillRectangle(Rect rect, Rgba32 color) => DrawCount++;
+
+    public void DrawQuad(Texture? texture, in Quad quad, Rgba32 tint) => DrawCount++;
+
+    public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Rgba32 tint) => DrawCount++;
+
+    public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color) => texts.Add(text.ToString());
 
     /// <summary>A rough measure (half the size per character) that keeps layouts testable.</summary>
-    public Vector2 MeasureText(string text, float size, bool bold = false)
+    public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle style, int pixelSize) =>
+        text.IsEmpty ? Vector2.Zero : new Vector2(text.Length * pixelSize * 0.5f, pixelSize);
+
+    public void PushClip(Rect rect)
     {
-        var lines = text.Split('\n');
-        return new Vector2(lines.Max(l => l.Length) * size * 0.5f, lines.Length * size);
+        if (clips.TryPeek(out var outer))
+        {
+            var x = Math.Max(rect.X, outer.X);
+            var y = Math.Max(rect.Y, outer.Y);
+            rect = new Rect(x, y, Math.Max(0, Math.Min(rect.XMax, outer.XMax) - x), Math.Max(0, Math.Min(rect.YMax, outer.YMax) - y));
+        }
+        clips.Push(rect);
+    }
+
+    public void PopClip() => clips.TryPop(out _);
+
+    public void BeginTarget(RenderTexture target)
+    {
+        targets.Push(target);
+    }
+
+    public void EndTarget() => targets.TryPop(out _);
+
+    public void ReleaseUnused()
+    {
     }
 }

@@ -64,6 +64,7 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public int Run(Game game, int? maxFrames, string? screenshotPath)
     {
+        game.Renderer = renderer;
         var stats = new FrameStats();
         var frames = 0;
         var work = new Stopwatch();
@@ -73,11 +74,10 @@ public sealed class RaylibHost : IDisposable
             PollPause(game);
             var deltaTime = frames == 0 ? 0f : Math.Min(RL.GetFrameTime(), MAX_FRAME_TIME);
             work.Restart();
-            game.Tick(deltaTime, RaylibInput.Read());
+            var input = RaylibInput.Read();
             RL.BeginDrawing();
             renderer.Clear(Rgba32.Black);
-            game.Render(renderer);
-            game.EndOfFrame();
+            game.RunFrame(deltaTime, input);
             work.Stop();
             RL.EndDrawing();
             frames++;
@@ -114,7 +114,7 @@ public sealed class RaylibHost : IDisposable
     {
         RL.BeginDrawing();
         renderer.Clear(Rgba32.Black);
-        game.Render(renderer);
+        game.Redraw();
         // Raylib batches draw calls until the frame ends; push them out before reading pixels back.
         Rlgl.DrawRenderBatchActive();
         var image = RL.LoadImageFromScreen();

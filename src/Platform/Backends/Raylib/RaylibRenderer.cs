@@ -8,7 +8,6 @@ namespace Platform.Backends.Raylib;
 /// <summary>Draws through Raylib, turning the engine's y-up pixels into Raylib's y-down ones.</summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    // Glyphs are rasterised once at this size and scaled; large enough to stay crisp on big titles.
     private const int FONT_ATLAS_SIZE = 64;
     private const float SPACING = 0f;
     private readonly Font regular;
@@ -30,15 +29,45 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void FillRectangle(Rect rect, Rgba32 color) =>
         RL.DrawRectangleRec(new Rectangle(rect.X, Height - rect.YMax, rect.Width, rect.Height), ToRaylib(color));
 
-    public void DrawText(string text, Vector2 position, float size, Rgba32 color, bool bold = false)
+    public void DrawQuad(Texture? texture, in Quad quad, Rgba32 tint)
     {
-        var font = bold ? this.bold : regular;
-        var extent = RL.MeasureTextEx(font, text, size, SPACING);
-        RL.DrawTextEx(font, text, new Vector2(position.X, Height - position.Y - extent.Y), size, SPACING, ToRaylib(color));
+        var min = Vector2.Min(Vector2.Min(quad.P0, quad.P1), Vector2.Min(quad.P2, quad.P3));
+        var max = Vector2.Max(Vector2.Max(quad.P0, quad.P1), Vector2.Max(quad.P2, quad.P3));
+        FillRectangle(new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), tint);
     }
 
-    public Vector2 MeasureText(string text, float size, bool bold = false) =>
-        RL.MeasureTextEx(bold ? this.bold : regular, text, size, SPACING);
+    public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Rgba32 tint)
+    {
+    }
+
+    public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color)
+    {
+        var font = style == FontStyle.Bold ? bold : regular;
+        RL.DrawTextPro(font, text.ToString(), new Vector2(origin.X, Height - origin.Y), Vector2.Zero, -rotation, pixelSize, SPACING, ToRaylib(color));
+    }
+
+    public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle style, int pixelSize) =>
+        RL.MeasureTextEx(style == FontStyle.Bold ? bold : regular, text.ToString(), pixelSize, SPACING);
+
+    public void PushClip(Rect rect)
+    {
+    }
+
+    public void PopClip()
+    {
+    }
+
+    public void BeginTarget(RenderTexture target)
+    {
+    }
+
+    public void EndTarget()
+    {
+    }
+
+    public void ReleaseUnused()
+    {
+    }
 
     private Font LoadFont(string path, int[] codepoints)
     {
