@@ -17,6 +17,10 @@ public sealed class Game : IDisposable
     private static readonly AsyncLocal<Game?> current = new();
 
     private readonly Scene persistent;
+
+    // The game that was current where this one was made; it is current again when this one ends.
+    private readonly Game? before;
+    private bool disposed;
     private readonly (string Name, Action Run)[] phases;
 
     public Game(GameSetup setup)
@@ -35,6 +39,7 @@ public sealed class Game : IDisposable
         Interface = new InterfaceSystem(this);
         Animation = new AnimationSystem(this);
         Gestures = new GestureSystem(this);
+        before = current.Value;
         current.Value = this;
 
         // The frame, in order. Input comes first so that this frame's clicks and gestures are
@@ -186,7 +191,8 @@ public sealed class Game : IDisposable
         Preferences.Flush();
         Resources.Dispose();
         Log.Dispose();
+        disposed = true;
         if (current.Value == this)
-            current.Value = null;
+            current.Value = before is { disposed: false } ? before : null;
     }
 }

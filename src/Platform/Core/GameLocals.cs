@@ -15,3 +15,9 @@ public sealed class GameLocals
         return (T)slot;
     }
 }
+
+/// <summary>One value of type <typeparamref name="T"/> kept per game: <c>game.Locals.Get&lt;GameLocal&lt;T&gt;&gt;().Value</c>.</summary>
+public sealed class GameLocal<T>
+{
+    public T? Value;
+}

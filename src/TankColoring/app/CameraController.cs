@@ -5,20 +5,22 @@ namespace TankColoring.App;
 
 /// <summary>
 /// Sits on the main camera of the start-up scene and, when created, publishes that camera and the
-/// screen's metrics for the rest of the run. Later changes of the window size are not followed:
-/// every screen lays itself out against the metrics taken here.
+/// screen's metrics for the rest of the run, in the running game.
 /// </summary>
 public sealed class CameraController : Component
 {
-    // Per thread, like the engine: each test's engine publishes its own screen.
-    [ThreadStatic]
-    private static ScreenMetrics metrics;
+    private sealed class Published
+    {
+        public ScreenMetrics Metrics;
+        public Camera? Camera;
+        public (int Width, int Height) Pixels;
+    }
 
-    [ThreadStatic]
-    private static Camera? camera;
+    private static Published Current => Game.Current.Locals.Get<Published>();
+    private static ScreenMetrics metrics => Current.Metrics;
 
     /// <summary>The camera that draws the screens and the windows.</summary>
-    public static Camera? currCamera => camera;
+    public static Camera? currCamera => Current.Camera;
 
     /// <summary>The user-interface event system; it arrives with the widgets, until then there is none.</summary>
     public static Component? eventSystem => null;
@@ -33,10 +35,22 @@ public sealed class CameraController : Component
     /// <summary>A diagonal under 5.9 inches.</summary>
     public static bool isPhone => metrics.IsPhone;
 
-    protected override void Awake()
+    protected override void Awake() => Publish();
+
+    // A desktop window changes size; the metrics follow it, unlike on a phone's fixed screen.
+    protected override void Update()
     {
         var application = Game.Application;
-        metrics = ScreenMetrics.Compute(application.ScreenWidth, application.ScreenHeight, application.Dpi);
-        camera = GetComponent<Camera>();
+        if ((application.ScreenWidth, application.ScreenHeight) != Game.Locals.Get<Published>().Pixels)
+            Publish();
+    }
+
+    private void Publish()
+    {
+        var application = Game.Application;
+        var published = Game.Locals.Get<Published>();
+        published.Metrics = ScreenMetrics.Compute(application.ScreenWidth, application.ScreenHeight, application.Dpi);
+        published.Camera = GetComponent<Camera>();
+        published.Pixels = (application.ScreenWidth, application.ScreenHeight);
     }
 }

@@ -1,3 +1,5 @@
+using Platform.Core;
+
 namespace TankColoring.App;
 
 /// <summary>What the book remembers about the person playing; every access goes to the preference store.</summary>
@@ -8,15 +10,19 @@ public static class Player
     private const string RATE_APP = "rate_app";
     private const string LAST_PICTURE_ID = "last_picture_id";
 
-    // Per thread, like the engine, so parallel tests do not hear each other's ratings.
-    [ThreadStatic]
-    private static Action<int>? rateAppChanged;
+    // The handlers belong to the running game, so one game never hears another's ratings.
+    private sealed class Listeners
+    {
+        public Action<int>? RateAppChanged;
+    }
+
+    private static Listeners Of => Game.Current.Locals.Get<Listeners>();
 
     /// <summary>Raised with the stars written to <see cref="RateApp"/>, on every write, changed or not.</summary>
     public static event Action<int>? onRateAppChanged
     {
-        add => rateAppChanged += value;
-        remove => rateAppChanged -= value;
+        add => Of.RateAppChanged += value;
+        remove => Of.RateAppChanged -= value;
     }
 
     public static bool IsShowTutorial
@@ -38,7 +44,7 @@ public static class Player
         set
         {
             Prefs.Store.SetInt(RATE_APP, value);
-            rateAppChanged?.Invoke(value);
+            Of.RateAppChanged?.Invoke(value);
         }
     }
 

@@ -14,10 +14,7 @@ public sealed class LocalizationManager : Component
     private const string LANGUAGE = "language";
     private const string TABLE_FOLDER = "Localization/";
 
-    // Per thread, like the engine; an instance of an engine that has shut down counts as none.
-    [ThreadStatic]
-    private static LocalizationManager? instance;
-
+    private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     private Dictionary<string, string> localizedText = new(StringComparer.Ordinal);
 
     /// <summary>The instance; the first access without one creates it, and it loads its table at once.</summary>
@@ -25,15 +22,18 @@ public sealed class LocalizationManager : Component
     {
         get
         {
-            if (SingletonSlot.IsEmpty(instance))
+            var slot = Slot(Game.Current);
+            if (SingletonSlot.IsEmpty(slot.Value))
             {
                 // Inside a build batch Awake comes later; the slot is claimed now so that a second
                 // access in the same batch finds this object instead of making another.
-                instance = new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
+                slot.Value = new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
             }
-            return instance!;
+            return slot.Value!;
         }
     }
+
+    private static GameLocal<LocalizationManager> Slot(Game game) => game.Locals.Get<GameLocal<LocalizationManager>>();
 
     /// <summary>The chosen language, kept in the preference store; Unknown until one is chosen. Writing loads nothing.</summary>
     public static SystemLanguage Language
@@ -45,9 +45,10 @@ public sealed class LocalizationManager : Component
     /// <summary>The first instance becomes the one, survives scene changes and loads the stored or the device's language.</summary>
     protected override void Awake()
     {
-        if (!SingletonSlot.IsEmpty(instance) && instance != this)
+        var slot = Slot(Game);
+        if (!SingletonSlot.IsEmpty(slot.Value) && slot.Value != this)
             return;
-        instance = this;
+        slot.Value = this;
         Game.MakePersistent(GameObject);
         if (Language == SystemLanguage.Unknown)
             Language = Game.Application.SystemLanguage == SystemLanguage.Russian ? SystemLanguage.Russian : SystemLanguage.English;
@@ -60,6 +61,7 @@ public sealed class LocalizationManager : Component
     public void LoadLocalizedText(string fileName)
     {
         localizedText = new Dictionary<string, string>(StringComparer.Ordinal);
+        ReleaseTextures();
         var text = Game.Resources.LoadText(fileName);
         if (text == null)
         {
@@ -83,11 +85,16 @@ public sealed class LocalizationManager : Component
     /// </summary>
     public Texture2D? GetSprite(string key) => GetTexture(key);
 
-    /// <summary>The texture whose resource path the table gives for <paramref name="key"/>; null when there is no entry or no readable image.</summary>
+    /// <summary>
+    /// The texture whose resource path the table gives for <paramref name="key"/>; null when there
+    /// is no entry or no readable image. Decoded once per language: every caller shares it.
+    /// </summary>
     public Texture2D? GetTexture(string key)
     {
         if (!localizedText.TryGetValue(key, out var path))
             return null;
+        if (textures.TryGetValue(path, out var known))
+            return known;
         var bytes = Game.Resources.LoadBytes(path);
         if (bytes == null)
         {
@@ -95,6 +102,19 @@ public sealed class LocalizationManager : Component
             return null;
         }
         var texture = new Texture2D(1, 1);
-        return texture.LoadImage(bytes) ? texture : null;
+        if (!texture.LoadImage(bytes))
+            return null;
+        textures[path] = texture;
+        return texture;
     }
+
+    // A new language brings new pictures; the old ones are given up.
+    private void ReleaseTextures()
+    {
+        foreach (var texture in textures.Values)
+            texture.Destroy();
+        textures.Clear();
+    }
+
+    protected override void OnDestroy() => ReleaseTextures();
 }

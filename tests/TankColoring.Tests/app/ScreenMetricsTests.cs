@@ -42,7 +42,7 @@ public sealed class ScreenMetricsTests
     }
 
     [Fact]
-    public void TheControllerPublishesItsCameraAndTheScreenAtCreationOnly()
+    public void TheControllerPublishesItsCameraAndTheScreenAndFollowsAResize()
     {
         using var world = new AppWorld(display: d => (d.Width, d.Height, d.Dpi) = (1920, 1080, 400f));
         Camera? camera = null;
@@ -53,15 +53,27 @@ public sealed class ScreenMetricsTests
             main.AddComponent<CameraController>();
         });
 
-        world.Host.Display.Width = 1024;
-        world.Host.Display.Height = 768;
-        world.Host.Run(2);
-
         Assert.Same(camera, CameraController.currCamera);
         Assert.Equal(1024f, CameraController.screenWidth);
         Assert.Equal(576f, CameraController.screenHeight, 0.01f);
         Assert.Equal(1.7778f, CameraController.screenAspect, 0.0001f);
         Assert.Equal(1.3333f, CameraController.screenScale, 0.0001f);
         Assert.True(CameraController.isPhone);
+
+        // A desktop window is resized: the next frame publishes the new proportions.
+        world.Host.Display.Width = 1024;
+        world.Host.Display.Height = 768;
+        world.Host.Run(1);
+        Assert.Equal(768f, CameraController.screenHeight, 0.01f);
+        Assert.Equal(1f, CameraController.screenScale, 0.0001f);
+
+        // Another game publishes its own screen; this one's stays.
+        using (var other = new AppWorld(display: d => (d.Width, d.Height) = (800, 800)))
+        {
+            other.Game.Build(() => new GameObject("Other Camera").AddComponent<CameraController>());
+            Assert.Equal(1024f, CameraController.screenHeight, 0.01f);
+        }
+        using (world.Game.Enter())
+            Assert.Equal(768f, CameraController.screenHeight, 0.01f);
     }
 }

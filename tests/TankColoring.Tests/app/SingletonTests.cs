@@ -38,12 +38,22 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void APlainSingletonIsMadeOnceAndKept()
+    public void APlainSingletonIsMadeOnceAndKeptByItsGame()
     {
-        Counter.Instance.Value++;
-        Counter.Instance.Value++;
+        using (new AppWorld())
+        {
+            Counter.Instance.Value++;
+            Counter.Instance.Value++;
+            Assert.Equal(2, Counter.Instance.Value);
 
-        Assert.Equal(2, Counter.Instance.Value);
+            // A background decode started from the game still sees the game's instance.
+            Assert.Equal(2, Task.Run(() => Counter.Instance.Value).Result);
+
+            using (new AppWorld())
+                Assert.Equal(0, Counter.Instance.Value);
+            Assert.Equal(2, Counter.Instance.Value);
+        }
+        Assert.Throws<InvalidOperationException>(() => Counter.Instance);
     }
 
     [Fact]

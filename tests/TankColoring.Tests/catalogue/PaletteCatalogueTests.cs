@@ -11,7 +11,8 @@ public sealed class PaletteCatalogueTests
     [Fact]
     public void TheCatalogueHoldsTheEightNamedPalettesInChooserOrder()
     {
-        Assert.Same(PaletteManager.Instance, PaletteManager.Instance);
+        using (new App.AppWorld())
+            Assert.Same(PaletteManager.Instance, PaletteManager.Instance);
         var palettes = new PaletteManager().Palittes;
 
         Assert.Equal(["2", "3", "4", "5", "6", "7", "8", "9"], palettes.Select(p => p.Id));

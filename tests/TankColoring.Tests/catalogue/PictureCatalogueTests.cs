@@ -9,7 +9,8 @@ public sealed class PictureCatalogueTests
     [Fact]
     public void TheBookHas27PicturesEachWithItsOwnPalette()
     {
-        Assert.Same(PictureManager.Instance, PictureManager.Instance);
+        using (new AppWorld())
+            Assert.Same(PictureManager.Instance, PictureManager.Instance);
         var pictures = new PictureManager().Pictures;
 
         Assert.Equal(27, pictures.Count);

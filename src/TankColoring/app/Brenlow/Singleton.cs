@@ -1,13 +1,19 @@
+using Platform.Core;
+
 namespace Brenlow;
 
 /// <summary>
-/// A plain object made on first use of <see cref="Instance"/>. The slot is per thread, like the
-/// engine: the game runs on one thread, and parallel tests each get their own.
+/// A plain object made on first use of <see cref="Instance"/> and kept by the running game, so a
+/// new game starts with a new one.
 /// </summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    [ThreadStatic]
-    private static T? instance;
-
-    public static T Instance => instance ??= new T();
+    public static T Instance
+    {
+        get
+        {
+            var slot = Game.Current.Locals.Get<GameLocal<T>>();
+            return slot.Value ??= new T();
+        }
+    }
 }

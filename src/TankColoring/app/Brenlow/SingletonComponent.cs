@@ -9,31 +9,32 @@ namespace Brenlow;
 /// </summary>
 public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>, new()
 {
-    [ThreadStatic]
-    private static T? instance;
-
     public static T Instance
     {
         get
         {
-            if (SingletonSlot.IsEmpty(instance))
+            var slot = Slot(Game.Current);
+            if (SingletonSlot.IsEmpty(slot.Value))
             {
                 var created = new GameObject(typeof(T).Name).AddComponent<T>();
                 // Inside a build batch Awake comes later, so the slot may still be empty here.
-                if (SingletonSlot.IsEmpty(instance))
-                    instance = created;
+                if (SingletonSlot.IsEmpty(slot.Value))
+                    slot.Value = created;
             }
-            return instance!;
+            return slot.Value!;
         }
     }
+
+    private static GameLocal<T> Slot(Game game) => game.Locals.Get<GameLocal<T>>();
 
     /// <summary>Claims the slot when it is empty; a second instance is left alone, neither stored nor destroyed.</summary>
     protected override void Awake()
     {
-        if (SingletonSlot.IsEmpty(instance))
-            instance = GameObject.GetComponent<T>();
+        var slot = Slot(Game);
+        if (SingletonSlot.IsEmpty(slot.Value))
+            slot.Value = GameObject.GetComponent<T>();
     }
 
     /// <summary>Empties the slot whichever instance goes, so the next access makes a fresh one.</summary>
-    protected override void OnDestroy() => instance = null;
+    protected override void OnDestroy() => Slot(Game).Value = null;
 }

@@ -10,24 +10,26 @@ namespace Brenlow;
 /// </summary>
 public abstract class SingletonResources<T> : Component where T : SingletonResources<T>
 {
-    [ThreadStatic]
-    private static T? instance;
-
     public static T? Instance
     {
         get
         {
-            if (SingletonSlot.IsEmpty(instance))
-                instance = Instantiate(Game.Current);
-            return instance;
+            var game = Game.Current;
+            var slot = Slot(game);
+            if (SingletonSlot.IsEmpty(slot.Value))
+                slot.Value = Instantiate(game);
+            return slot.Value;
         }
     }
+
+    private static GameLocal<T> Slot(Game game) => game.Locals.Get<GameLocal<T>>();
 
     /// <summary>Claims the slot when it is empty. There is no release: a destroyed instance simply counts as empty.</summary>
     protected override void Awake()
     {
-        if (SingletonSlot.IsEmpty(instance))
-            instance = GameObject.GetComponent<T>();
+        var slot = Slot(Game);
+        if (SingletonSlot.IsEmpty(slot.Value))
+            slot.Value = GameObject.GetComponent<T>();
     }
 
     private static T? Instantiate(Game game)
