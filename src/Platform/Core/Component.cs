@@ -37,7 +37,10 @@ public abstract class Component
     /// <summary>True once the component or its object has been destroyed, or its game shut down.</summary>
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>Enabling or disabling calls OnEnable or OnDisable at once when the object is active.</summary>
+    /// <summary>
+    /// Enabling or disabling calls OnEnable or OnDisable at once when the object is active; a
+    /// destroyed component only keeps the flag, and a failing handler is logged.
+    /// </summary>
     public bool Enabled
     {
         get => enabled;
@@ -51,7 +54,7 @@ public abstract class Component
             if (value)
                 Game.Lifecycle.Enable(this);
             else
-                InvokeOnDisable();
+                Game.Lifecycle.Disable(this);
         }
     }
 

@@ -118,6 +118,10 @@ public sealed class Game : IDisposable
     /// <summary>Where new root objects go: the first loaded scene, or the persistent one.</summary>
     public Scene ActiveScene => SceneManager.GetSceneAt(0) ?? persistent;
 
+    /// <summary>Components of type T in every loaded scene and the persistent one, inactive ones too if asked.</summary>
+    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
+        AllScenes().SelectMany(scene => scene.FindObjectsOfType<T>(includeInactive));
+
     /// <summary>Moves a root object out of its scene so that unloading the scene leaves it alive.</summary>
     public void MakePersistent(GameObject obj)
     {

@@ -76,6 +76,25 @@ public sealed class GameObject
             Game.Lifecycle.HierarchyActivityChanged(this, ActiveInHierarchy);
     }
 
+    /// <summary>Position among its parent's children (or its scene's roots); later siblings draw on top.</summary>
+    public int GetSiblingIndex() => Parent != null ? Parent.children.IndexOf(this) : Scene.RootIndex(this);
+
+    /// <summary>Moves the object among its siblings; an index past the end makes it the last.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null)
+        {
+            Scene.MoveRoot(this, index);
+            return;
+        }
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T { GameObject = this };

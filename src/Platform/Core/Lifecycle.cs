@@ -10,7 +10,9 @@ internal sealed class Lifecycle(Game game)
 {
     private readonly List<Component> batch = [];
     private readonly List<Component> toStart = [];
-    private readonly List<(GameObject Root, bool WasActive)> toDestroy = [];
+    private readonly List<GameObject> toDestroy = [];
+    private readonly List<Component> toDisableOnDestroy = [];
+    private readonly List<GameObject> walk = [];
     private readonly List<Component> componentsToDestroy = [];
     private int batchDepth;
     private bool drawing;
@@ -61,10 +63,15 @@ internal sealed class Lifecycle(Game game)
             toStart.Add(component);
     }
 
+    /// <summary>
+    /// Enables or disables the components below <paramref name="root"/> after its activity in the
+    /// hierarchy changed; the walk stops at an object that is off by its own flag, whose subtree
+    /// was not active before and is not now.
+    /// </summary>
     public void HierarchyActivityChanged(GameObject root, bool active)
     {
         AssertNotDrawing();
-        foreach (var obj in Subtree(root).ToArray())
+        foreach (var obj in ActiveSubtree(root).ToArray())
         {
             if (obj.ActiveInHierarchy != active)
                 continue;
@@ -83,10 +90,17 @@ internal sealed class Lifecycle(Game game)
                 {
                     component.StopAllRoutines();
                     if (component.Awoken && component.Enabled)
-                        Call(component, static c => c.InvokeOnDisable());
+                        Disable(component);
                 }
             }
         }
+    }
+
+    /// <summary>Calls OnDisable through the guard: a failing handler is logged, never thrown at the caller.</summary>
+    public void Disable(Component component)
+    {
+        AssertNotDrawing();
+        Call(component, static c => c.InvokeOnDisable());
     }
 
     public void Destroy(GameObject root)
@@ -94,14 +108,22 @@ internal sealed class Lifecycle(Game game)
         AssertNotDrawing();
         if (root.IsDestroyed)
             return;
-        var wasActive = root.ActiveInHierarchy;
+        // Who was enabled must be known before anything is marked destroyed.
+        foreach (var obj in Subtree(root))
+        {
+            foreach (var component in obj.Components)
+            {
+                if (component.IsActiveAndEnabled)
+                    toDisableOnDestroy.Add(component);
+            }
+        }
         foreach (var obj in Subtree(root))
         {
             obj.IsDestroyed = true;
             foreach (var component in obj.Components)
                 component.StopAllRoutines();
         }
-        toDestroy.Add((root, wasActive));
+        toDestroy.Add(root);
     }
 
     public void DestroyComponent(Component component)
@@ -171,13 +193,15 @@ internal sealed class Lifecycle(Game game)
 
         var leaving = toDestroy.ToArray();
         toDestroy.Clear();
-        foreach (var (root, wasActive) in leaving)
+        var disabling = toDisableOnDestroy.ToHashSet();
+        toDisableOnDestroy.Clear();
+        foreach (var root in leaving)
         {
             foreach (var obj in Subtree(root).ToArray())
             {
                 foreach (var component in obj.Components)
                 {
-                    if (wasActive && obj.ActiveSelf && component.Awoken && component.Enabled && !component.IsDestroyed)
+                    if (disabling.Contains(component) && component.Enabled && !component.IsDestroyed)
                         Call(component, static c => c.InvokeOnDisable());
                     if (component.Awoken && !component.IsDestroyed)
                         Call(component, static c => c.InvokeOnDestroy());
@@ -191,8 +215,10 @@ internal sealed class Lifecycle(Game game)
 
     public void UpdateAll()
     {
-        foreach (var obj in LiveObjects())
+        foreach (var obj in Snapshot())
         {
+            if (!obj.ActiveInHierarchy)
+                continue;
             var components = obj.Components;
             for (var k = 0; k < components.Count; k++)
             {
@@ -216,7 +242,7 @@ internal sealed class Lifecycle(Game game)
     public void StepRoutines(bool endOfFrame)
     {
         InEndOfFrame = endOfFrame;
-        foreach (var obj in LiveObjects())
+        foreach (var obj in Snapshot())
         {
             var components = obj.Components;
             for (var k = 0; k < components.Count && obj.ActiveInHierarchy; k++)
@@ -254,7 +280,18 @@ internal sealed class Lifecycle(Game game)
         }
     }
 
-    /// <summary>Live, active objects in scene load order and creation order; safe while objects are added.</summary>
+    /// <summary>
+    /// The live, active objects as the walk begins, in scene load order and creation order: one
+    /// created or moved to another scene during the walk is visited at most once.
+    /// </summary>
+    private List<GameObject> Snapshot()
+    {
+        walk.Clear();
+        foreach (var obj in LiveObjects())
+            walk.Add(obj);
+        return walk;
+    }
+
     private IEnumerable<GameObject> LiveObjects()
     {
         foreach (var scene in game.AllScenes())
@@ -266,6 +303,18 @@ internal sealed class Lifecycle(Game game)
                 if (obj.Scene == scene && obj.ActiveInHierarchy)
                     yield return obj;
             }
+        }
+    }
+
+    private static IEnumerable<GameObject> ActiveSubtree(GameObject root)
+    {
+        yield return root;
+        foreach (var child in root.Children)
+        {
+            if (!child.ActiveSelf)
+                continue;
+            foreach (var below in ActiveSubtree(child))
+                yield return below;
         }
     }
 

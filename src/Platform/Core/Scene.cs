@@ -26,6 +26,29 @@ public sealed class Scene
     /// <summary>Creates a root object in this scene.</summary>
     public GameObject CreateObject(string name) => new(name, this, null);
 
+    internal int RootIndex(GameObject root) => RootObjects.TakeWhile(o => o != root).Count();
+
+    // Roots are ordered by their place in the object list; the moved root goes before the root now at that place.
+    internal void MoveRoot(GameObject root, int index)
+    {
+        var roots = RootObjects.Where(o => o != root).ToList();
+        objects.Remove(root);
+        var at = index < roots.Count ? objects.IndexOf(roots[Math.Max(0, index)]) : objects.Count;
+        objects.Insert(at, root);
+    }
+
+    /// <summary>Components of type T on the objects of this scene, in creation order.</summary>
+    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var obj in objects.ToArray())
+        {
+            if (!Holds(obj) || (!includeInactive && !obj.ActiveInHierarchy))
+                continue;
+            foreach (var found in obj.GetComponents<T>())
+                yield return found;
+        }
+    }
+
     /// <summary>The first component of type T on an object of this scene, in creation order.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
