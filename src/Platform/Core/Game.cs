@@ -26,6 +26,7 @@ public sealed class Game : IDisposable
     public Game(GameSetup setup)
     {
         Log = new Log { ToConsole = setup.LogToConsole };
+        FileRequestsOnNextFrame = setup.FileRequestsOnNextFrame;
         Log.OpenFile(setup.Paths.LogFile);
         Time = new Time(setup.RealClock);
         Input = new Input.Input();
@@ -107,6 +108,9 @@ public sealed class Game : IDisposable
     public IEnumerable<string> PhaseNames => phases.Select(p => p.Name);
 
     public Log Log { get; }
+
+    /// <summary>See <see cref="GameSetup.FileRequestsOnNextFrame"/>.</summary>
+    public bool FileRequestsOnNextFrame { get; }
     public Time Time { get; }
     public Input.Input Input { get; }
     public Application Application { get; }

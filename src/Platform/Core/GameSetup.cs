@@ -15,4 +15,7 @@ public sealed record GameSetup
     public SystemLanguage SystemLanguage { get; init; } = SystemLocale.FromEnvironment(Environment.GetEnvironmentVariable);
     public int? RandomSeed { get; init; }
     public bool LogToConsole { get; init; } = true;
+
+    /// <summary>File requests read at once and report done on the next frame, instead of on a worker.</summary>
+    public bool FileRequestsOnNextFrame { get; init; }
 }

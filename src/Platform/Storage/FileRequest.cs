@@ -3,7 +3,9 @@ using System.IO.Compression;
 namespace Platform.Storage;
 
 /// <summary>
-/// Reads a file by address in the background; poll <see cref="IsDone"/> once per frame.
+/// Reads a file by address in the background; poll <see cref="IsDone"/> once per frame. In a game
+/// whose requests finish on the next frame (headless runs) the file is read at once and reported
+/// done from the next frame on, so tests step frames instead of waiting on a clock.
 /// Addresses: "file:///&lt;absolute path&gt;" and "jar:file://&lt;archive path&gt;!/&lt;entry&gt;".
 /// A missing file or entry ends the request with an error text, never an exception.
 /// </summary>
@@ -12,16 +14,25 @@ public sealed class FileRequest
     private const string FILE_PREFIX = "file://";
     private const string JAR_PREFIX = "jar:file://";
     private readonly Task<(byte[]? Bytes, string? Error)> reading;
+    private readonly Core.Time? clock;
+    private int readyFrame;
 
-    private FileRequest(string address)
+    private FileRequest(string address, Core.Time? nextFrameClock)
     {
         Address = address;
-        reading = Task.Run(() => Read(address));
+        clock = nextFrameClock;
+        if (clock == null)
+        {
+            reading = Task.Run(() => Read(address));
+            return;
+        }
+        reading = Task.FromResult(Read(address));
+        readyFrame = clock.FrameCount + 1;
     }
 
     public string Address { get; }
 
-    public bool IsDone => reading.IsCompleted;
+    public bool IsDone => reading.IsCompleted && (clock == null || clock.FrameCount >= readyFrame);
 
     /// <summary>The error text once done, or null when the bytes were read.</summary>
     public string? Error => IsDone ? reading.Result.Error : null;
@@ -29,12 +40,17 @@ public sealed class FileRequest
     /// <summary>The file's bytes once done without error.</summary>
     public byte[]? Bytes => IsDone ? reading.Result.Bytes : null;
 
-    public static FileRequest Get(string address) => new(address);
+    public static FileRequest Get(string address)
+    {
+        var game = Core.Game.TryGetCurrent();
+        return new FileRequest(address, game is { FileRequestsOnNextFrame: true } ? game.Time : null);
+    }
 
-    /// <summary>Waits for the background read; for callers outside the frame loop, such as tools.</summary>
+    /// <summary>Waits for the read; for callers outside the frame loop, such as tools.</summary>
     public FileRequest Wait()
     {
         reading.Wait();
+        readyFrame = 0;
         return this;
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Core;
 using Platform.Graphics;
 using Platform.Services;
 using Platform.Storage;
@@ -24,11 +25,28 @@ public sealed partial class PaintController
     private Texture2D? miniScaled;
     private Texture2D? miniBlock;
 
+    // The running load; a stored handle means busy.
+    private Routine? loadRoutine;
+
     /// <summary>False from the start of a load until it has fully succeeded.</summary>
     public bool IsLoaded { get; private set; }
 
-    /// <summary>Starts loading the picture and returns at once; wait for <see cref="IsLoaded"/>.</summary>
-    public void Load(string pictureId) => StartRoutine(LoadPicture(pictureId));
+    /// <summary>True while a load runs.</summary>
+    public bool IsLoading => loadRoutine is { IsRunning: true };
+
+    /// <summary>True once a load has ended without succeeding; the screen can react instead of waiting.</summary>
+    public bool IsLoadFailed => loadRoutine is { IsRunning: false } && !IsLoaded;
+
+    /// <summary>
+    /// Starts loading the picture and returns at once; wait for <see cref="IsLoaded"/>. A load
+    /// still running is stopped first, so two loads never write the same canvas.
+    /// </summary>
+    public void Load(string pictureId)
+    {
+        StopRoutine(loadRoutine);
+        IsLoaded = false;
+        loadRoutine = StartRoutine(LoadPicture(pictureId));
+    }
 
     public Texture2D? GetExampleImage() => exampleImage;
 
@@ -39,19 +57,20 @@ public sealed partial class PaintController
         var folder = FileManager.GetStreamingAssetsPath() + "/Pictures/" + pictureId;
 
         // One request at a time, polled once per frame.
-        var artwork = new ArtworkRequest(folder + "/example.png");
+        // Each visit reuses the images of the last one rather than making new ones.
+        var artwork = new ArtworkRequest(folder + "/example.png", exampleImage);
         yield return artwork.Run();
         if (!artwork.Succeeded)
             yield break;
         exampleImage = artwork.Image;
 
-        artwork = new ArtworkRequest(folder + "/mini.png");
+        artwork = new ArtworkRequest(folder + "/mini.png", miniImage);
         yield return artwork.Run();
         if (!artwork.Succeeded)
             yield break;
         miniImage = artwork.Image;
 
-        artwork = new ArtworkRequest(folder + "/border.png");
+        artwork = new ArtworkRequest(folder + "/border.png", borderImage);
         yield return artwork.Run();
         if (!artwork.Succeeded)
             yield break;

@@ -19,6 +19,22 @@ public class FileRequestTests : IDisposable
     }
 
     [Fact]
+    public void InAHeadlessGameARequestIsDoneOnTheNextFrameFoundOrNot()
+    {
+        using var world = new TestWorld();
+        var file = Path.Combine(folder, "a.png");
+        File.WriteAllBytes(file, [7]);
+
+        var found = FileRequest.Get("file://" + file);
+        var missing = FileRequest.Get("file://" + Path.Combine(folder, "none.png"));
+        Assert.False(found.IsDone || missing.IsDone);
+        world.Host.Step();
+
+        Assert.Equal([7], found.Bytes);
+        Assert.StartsWith("File not found", missing.Error);
+    }
+
+    [Fact]
     public void ReadsPlainFilesAndArchiveEntries()
     {
         var file = Path.Combine(folder, "KV1_mini.png");

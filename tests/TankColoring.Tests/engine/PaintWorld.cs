@@ -55,26 +55,16 @@ internal sealed class PaintWorld : IDisposable
 
     public IEnumerable<string> Errors => Log.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
-    /// <summary>Loads the picture; true once it has loaded within the frame limit.</summary>
+    /// <summary>Loads the picture; true once it has loaded, false as soon as the load has given up.</summary>
     public bool Load()
     {
         Controller.Load(ID);
-        return Settle(() => Controller.IsLoaded);
+        Settle(() => !Controller.IsLoading);
+        return Controller.IsLoaded;
     }
 
-    /// <summary>
-    /// Steps frames until the condition holds or the routine gives up; file requests read in the
-    /// background, so frames are paced a little to give them real time.
-    /// </summary>
-    public bool Settle(Func<bool> condition)
-    {
-        for (var frame = 0; frame < 2000 && !condition(); frame++)
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
-        return condition();
-    }
+    /// <summary>Steps frames until the condition holds; file requests of a headless game finish on the next frame.</summary>
+    public bool Settle(Func<bool> condition) => Host.RunUntil(condition, 200);
 
     public string LogText => string.Join("\n", Log);
 

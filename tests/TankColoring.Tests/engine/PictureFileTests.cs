@@ -158,7 +158,10 @@ public class PictureFileTests
 
         // The sheet still shows the first picture; saving it under either id would lose a picture.
         world.Controller.Load("Nope");
-        Assert.False(world.Settle(() => world.Errors.Any()) && world.Controller.IsLoaded);
+        Assert.True(world.Controller.IsLoading);
+        Assert.False(world.Controller.IsLoaded);
+        Assert.True(world.Settle(() => world.Controller.IsLoadFailed));
+        Assert.NotEmpty(world.Errors);
         world.Controller.Save("Nope");
         world.Controller.Save(PaintWorld.ID);
 

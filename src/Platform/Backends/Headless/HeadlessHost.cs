@@ -26,6 +26,7 @@ public sealed class HeadlessHost : IDisposable
             SystemLanguage = language,
             RandomSeed = randomSeed,
             LogToConsole = false,
+            FileRequestsOnNextFrame = true,
         });
         Game.Renderer = Renderer;
     }
