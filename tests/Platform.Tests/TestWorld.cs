@@ -7,7 +7,8 @@ namespace Platform.Tests;
 /// <summary>A headless engine over a fresh temporary data folder and a small content package.</summary>
 public sealed class TestWorld : IDisposable
 {
-    public TestWorld(float frameTime = 0.1f, IReadOnlyDictionary<string, string>? packageEntries = null)
+    public TestWorld(float frameTime = 0.1f, IReadOnlyDictionary<string, string>? packageEntries = null,
+        IReadOnlyDictionary<string, byte[]>? binaryEntries = null)
     {
         Folder = Directory.CreateTempSubdirectory("platform-tests-").FullName;
         PackagePath = Path.Combine(Folder, "content.pak");
@@ -17,6 +18,11 @@ public sealed class TestWorld : IDisposable
             {
                 using var writer = new StreamWriter(zip.CreateEntry(name).Open());
                 writer.Write(text);
+            }
+            foreach (var (name, bytes) in binaryEntries ?? new Dictionary<string, byte[]>())
+            {
+                using var stream = zip.CreateEntry(name).Open();
+                stream.Write(bytes);
             }
         }
         Host = new HeadlessHost(new DataPaths(Folder, Folder), PackagePath, frameTime);

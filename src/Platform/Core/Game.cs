@@ -33,6 +33,7 @@ public sealed class Game : IDisposable
         Application = new Application(setup.Display, setup.Paths, setup.PackagePath, setup.SystemLanguage, Log, setup.RandomSeed);
         Preferences = new PreferenceStore(setup.Paths.PreferencesFile, Log);
         Resources = new ContentPackage(setup.PackagePath, Log);
+        Assets = new ResourceCache(Resources, Log);
         Lifecycle = new Lifecycle(this);
         SceneManager = new SceneManager(this);
         persistent = new Scene(this, "DontDestroyOnLoad");
@@ -116,11 +117,27 @@ public sealed class Game : IDisposable
     public Application Application { get; }
     public PreferenceStore Preferences { get; }
     public ContentPackage Resources { get; }
+
+    /// <summary>Decoded resources by path: texts, textures and sprites.</summary>
+    public ResourceCache Assets { get; }
     public SceneManager SceneManager { get; }
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Where new root objects go: the first loaded scene, or the persistent one.</summary>
     public Scene ActiveScene => SceneManager.GetSceneAt(0) ?? persistent;
+
+    /// <summary>
+    /// Frees what nothing holds any more: a full collection, the cache's dead entries, and the
+    /// GPU copies of textures that were destroyed or collected.
+    /// </summary>
+    internal void ReleaseUnusedResources()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assets.Sweep();
+        Renderer?.ReleaseUnused();
+    }
 
     /// <summary>Components of type T in every loaded scene and the persistent one, inactive ones too if asked.</summary>
     public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>

@@ -102,7 +102,7 @@ public sealed class SceneManager
                     Unload(operation.Path);
                     break;
                 default:
-                    GC.Collect();
+                    game.ReleaseUnusedResources();
                     break;
             }
             operation.IsDone = true;
