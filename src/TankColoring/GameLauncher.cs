@@ -29,7 +29,7 @@ public static class GameLauncher
     {
         using var host = new HeadlessHost(paths, package, randomSeed: null);
         host.Game.Log.ToConsole = true;
-        Start(host.Game);
+        Start(host.Game, options);
         var frames = host.Run(options.Frames ?? LaunchOptions.HEADLESS_DEFAULT_FRAMES);
         if (options.Screenshot != null)
             host.Game.Log.Warning("No screenshot without a window");
@@ -47,9 +47,15 @@ public static class GameLauncher
         }
         using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package });
         SetIcon(host, game);
-        Start(game);
+        Start(game, options);
         host.Run(game, options.Frames, options.Screenshot);
         return 0;
+    }
+
+    private static void WatchInterface(Game game, string path)
+    {
+        var writer = new InterfaceTreeWriter(game, path);
+        game.Log.Info($"Interface tree: {Path.GetFullPath(path)}");
     }
 
     private static void SetIcon(RaylibHost host, Game game)
@@ -61,8 +67,10 @@ public static class GameLauncher
             game.Log.Warning($"No window icon: {ICON_PATH} missing or unreadable");
     }
 
-    private static void Start(Game game)
+    private static void Start(Game game, LaunchOptions options)
     {
+        if (options.UiTree != null)
+            WatchInterface(game, options.UiTree);
         game.Log.Info($"Data folder: {game.Application.PersistentDataPath}");
         game.SceneManager.Register(Config.SCENE_MAIN_PATH, scene =>
         {

@@ -12,6 +12,7 @@ public sealed record LaunchOptions
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG file when quitting
           --headless          run without a window (60 frames unless --frames is given)
+          --ui-tree FILE      keep FILE up to date with every widget on screen (JSON), for automation
         """;
 
     public const int HEADLESS_DEFAULT_FRAMES = 60;
@@ -21,6 +22,7 @@ public sealed record LaunchOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }
+    public string? UiTree { get; init; }
 
     /// <summary>Parses the arguments; on failure returns null and a message for the user.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -47,6 +49,11 @@ public sealed record LaunchOptions
                     if (Value() is not { Length: > 0 } file)
                         return (null, "--screenshot needs a file name");
                     options = options with { Screenshot = file };
+                    break;
+                case "--ui-tree":
+                    if (Value() is not { Length: > 0 } tree)
+                        return (null, "--ui-tree needs a file name");
+                    options = options with { UiTree = tree };
                     break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)

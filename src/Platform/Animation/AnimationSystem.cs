@@ -9,6 +9,9 @@ public sealed class AnimationSystem
 
     internal AnimationSystem(Game game) => this.game = game;
 
+    /// <summary>True while some animator is in the middle of a clip.</summary>
+    public bool AnyRunning => false;
+
     internal void Step()
     {
     }

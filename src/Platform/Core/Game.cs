@@ -186,7 +186,11 @@ public sealed class Game : IDisposable
             if (!phaseTimes.IsEmpty && i < phaseTimes.Length)
                 phaseTimes[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+        FrameEnded?.Invoke();
     }
+
+    /// <summary>Raised after the last phase of every frame; observers such as the interface tree listen here.</summary>
+    public event Action? FrameEnded;
 
     /// <summary>Draws the current state once more, outside a frame; the window's screenshot uses it.</summary>
     public void Redraw()

@@ -1,0 +1,15 @@
+using Platform.Graphics;
+
+namespace Platform.Services;
+
+/// <summary>
+/// One widget or named collider drawn in a frame, as automation sees it: where it is in the
+/// window (pixels, y up), what it says, and whether a click at its centre would reach it now.
+/// </summary>
+public readonly record struct InterfaceNode(string Path, string Name, string Kind, Rect ScreenRect, string? Text, bool Interactable, bool Reachable);
+
+/// <summary>Something that can list the nodes it drew in the last frame.</summary>
+public interface IInterfaceNodeSource
+{
+    void CollectNodes(List<InterfaceNode> nodes);
+}
