@@ -74,7 +74,8 @@ public static class GameLauncher
         game.Log.Info($"Data folder: {game.Application.PersistentDataPath}");
         game.SceneManager.Register(Config.SCENE_MAIN_PATH, scene =>
         {
-            scene.CreateObject("Main Camera").AddComponent<Camera>();
+            // The camera stands back from the plane z = 0 that the screens are laid out on.
+            scene.CreateObject("Main Camera").AddComponent<Camera>().Transform.LocalPosition = new System.Numerics.Vector3(0, 0, -10);
             scene.CreateObject("TitleCard").AddComponent<TitleCard>();
         });
         game.SceneManager.LoadScene(Config.SCENE_MAIN_PATH);
