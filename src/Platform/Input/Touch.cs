@@ -10,5 +10,8 @@ public enum TouchPhase
     Ended,
 }
 
-/// <summary>One finger on the screen, in screen pixels with y up.</summary>
-public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase);
+/// <summary>
+/// One finger on the screen, in screen pixels with y up. <see cref="DeltaPosition"/> is how far it
+/// moved since the previous frame (zero when it began).
+/// </summary>
+public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase, Vector2 DeltaPosition = default);
