@@ -2,14 +2,6 @@ using System.Numerics;
 
 namespace Platform.Input;
 
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-}
-
 /// <summary>
 /// One finger on the screen, in screen pixels with y up. <see cref="DeltaPosition"/> is how far it
 /// moved since the previous frame (zero when it began).

@@ -5,6 +5,7 @@ namespace Platform.Physics;
 /// <summary>A rectangle of <see cref="Size"/> local units centred on the offset.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
+    /// <summary>Width and height in local units.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
     protected override bool Contains(Vector2 point) =>

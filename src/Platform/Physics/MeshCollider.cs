@@ -14,6 +14,7 @@ public sealed class MeshCollider : Collider
 
     private bool reportedBadMesh;
 
+    /// <summary>The shape, in the object's local space; shared with a renderer's mesh is fine, it is only read.</summary>
     public Mesh? Mesh { get; set; }
 
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)

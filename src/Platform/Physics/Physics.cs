@@ -10,6 +10,7 @@ namespace Platform.Physics;
 /// </summary>
 public static class Physics
 {
+    /// <summary>The mask with every layer.</summary>
     public const int ALL_LAYERS = -1;
 
     /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/>.</summary>

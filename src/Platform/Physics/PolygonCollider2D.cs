@@ -9,6 +9,7 @@ namespace Platform.Physics;
 /// </summary>
 public sealed class PolygonCollider2D : Collider2D
 {
+    /// <summary>The outline's corners in order, in local units; the last joins the first.</summary>
     public Vector2[] Points { get; set; } = [];
 
     protected override bool Contains(Vector2 point)

@@ -15,6 +15,7 @@ namespace Platform.Input.Gestures;
 /// </summary>
 public abstract class GestureRecognizer
 {
+    /// <summary>Where the gesture stands this frame.</summary>
     public GestureState State { get; protected set; }
 
     /// <summary>Recognised and still recognising: <see cref="GestureState.Began"/> or <see cref="GestureState.Changed"/>.</summary>

@@ -30,6 +30,7 @@ public sealed class GestureSystem
             recognizer.Cancel();
     }
 
+    /// <summary>Removes every recogniser, cancelling running gestures; a screen does it when it is disabled.</summary>
     public void RemoveAll()
     {
         foreach (var recognizer in recognizers)

@@ -21,7 +21,9 @@ public sealed class PanGestureRecognizer : GestureRecognizer
     /// <summary>Travel on the screen, in centimetres, before the pan is recognised.</summary>
     public float MinimumTravelCm { get; set; }
 
+    /// <summary>Fewest fingers that pan; the mouse counts as one.</summary>
     public int MinimumNumberOfTouches { get; set; } = 1;
+    /// <summary>Most fingers that pan; one more ends a running pan.</summary>
     public int MaximumNumberOfTouches { get; set; } = int.MaxValue;
 
     /// <summary>
