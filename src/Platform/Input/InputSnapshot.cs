@@ -17,14 +17,17 @@ public readonly record struct InputSnapshot
     public float Scroll { get; init; }
 
     /// <summary>Held keys as bits, one per <see cref="Key"/>.</summary>
-    public int Keys { get; init; }
+    public long Keys { get; init; }
 
-    /// <summary>Touch contacts, empty with a mouse.</summary>
-    public IReadOnlyList<Touch> Touches { get; init; }
+    /// <summary>Fingers on the screen now, empty with a mouse; phases are worked out by <see cref="Input"/>.</summary>
+    public IReadOnlyList<TouchPoint> Touches { get; init; }
 
     public InputSnapshot WithKey(Key key, bool held) =>
-        this with { Keys = held ? Keys | 1 << (int)key : Keys & ~(1 << (int)key) };
+        this with { Keys = held ? Keys | 1L << (int)key : Keys & ~(1L << (int)key) };
 
     public InputSnapshot WithButton(int button, bool held) =>
         this with { MouseButtons = held ? MouseButtons | 1 << button : MouseButtons & ~(1 << button) };
+
+    /// <summary>The same state with these fingers down (none when empty).</summary>
+    public InputSnapshot WithTouches(params TouchPoint[] touches) => this with { Touches = touches };
 }

@@ -1,6 +1,9 @@
 namespace Platform.Input;
 
-/// <summary>Keys the game reads. Escape is the back key.</summary>
+/// <summary>
+/// Keys the game reads. Escape is the back key. <see cref="Plus"/> is the main row's "=" key, which
+/// gives "+" with Shift; the keypad's keys are separate.
+/// </summary>
 public enum Key
 {
     Escape,
@@ -14,4 +17,18 @@ public enum Key
     Z,
     Y,
     F11,
+    F3,
+    Plus,
+    Minus,
+    KeypadPlus,
+    KeypadMinus,
+    LeftControl,
+    RightControl,
+    LeftShift,
+    RightShift,
+    PageUp,
+    PageDown,
+    Home,
+    End,
+    Delete,
 }

@@ -13,7 +13,13 @@ internal static class RaylibInput
         (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
         (Key.Backspace, KeyboardKey.Backspace), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Z, KeyboardKey.Z), (Key.Y, KeyboardKey.Y),
-        (Key.F11, KeyboardKey.F11),
+        (Key.F11, KeyboardKey.F11), (Key.F3, KeyboardKey.F3),
+        (Key.Plus, KeyboardKey.Equal), (Key.Minus, KeyboardKey.Minus),
+        (Key.KeypadPlus, KeyboardKey.KpAdd), (Key.KeypadMinus, KeyboardKey.KpSubtract),
+        (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+        (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+        (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown),
+        (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End), (Key.Delete, KeyboardKey.Delete),
     ];
 
     public static InputSnapshot Read()
@@ -27,11 +33,11 @@ internal static class RaylibInput
             buttons |= 2;
         if (RL.IsMouseButtonDown(MouseButton.Middle))
             buttons |= 4;
-        var held = 0;
+        var held = 0L;
         foreach (var (key, raylib) in keys)
         {
             if (RL.IsKeyDown(raylib))
-                held |= 1 << (int)key;
+                held |= 1L << (int)key;
         }
         return new InputSnapshot
         {
@@ -39,8 +45,22 @@ internal static class RaylibInput
             MouseButtons = buttons,
             Scroll = RL.GetMouseWheelMove(),
             Keys = held,
-            // The desktop window system reports no touches; a touch screen arrives as the mouse.
-            Touches = [],
+            Touches = ReadTouches(height),
         };
+    }
+
+    // A mouse reports no touches, so the pointer stays the mouse; phases are worked out by Input.
+    private static TouchPoint[] ReadTouches(int height)
+    {
+        var count = RL.GetTouchPointCount();
+        if (count <= 0)
+            return [];
+        var points = new TouchPoint[count];
+        for (var i = 0; i < count; i++)
+        {
+            var position = RL.GetTouchPosition(i);
+            points[i] = new TouchPoint(RL.GetTouchPointId(i), new Vector2(position.X, height - position.Y));
+        }
+        return points;
     }
 }
