@@ -1,9 +1,9 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
-using Platform.Physics;
+using Platform.Queries;
 
-namespace Platform.Tests.Physics;
+namespace Platform.Tests.Queries;
 
 public class PointQueryTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 
-namespace Platform.Physics;
+namespace Platform.Queries;
 
 /// <summary>
 /// Point queries against one game's 2D colliders. Where shapes overlap, the topmost is the one the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 
-namespace Platform.Physics;
+namespace Platform.Queries;
 
 /// <summary>
 /// A flat shape in the object's local xy plane, moved by <see cref="Offset"/> and placed in the world

@@ -1,7 +1,7 @@
 using Platform.Core;
 using Platform.Graphics;
 
-namespace Platform.Physics;
+namespace Platform.Queries;
 
 /// <summary>A shape in the 3D world that rays can hit; only enabled colliders on active objects count.</summary>
 public abstract class Collider : Component

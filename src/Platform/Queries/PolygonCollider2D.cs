@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Physics;
+namespace Platform.Queries;
 
 /// <summary>
 /// A closed polygon through <see cref="Points"/> (local units, relative to the offset), convex or

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Physics;
+namespace Platform.Queries;
 
 /// <summary>
 /// Where a ray met a collider: the world point, its distance from the ray's origin, and for a mesh

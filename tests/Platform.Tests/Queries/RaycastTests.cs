@@ -1,10 +1,9 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
-using Platform.Physics;
-using Queries = Platform.Physics.Physics;
+using Platform.Queries;
 
-namespace Platform.Tests.Physics;
+namespace Platform.Tests.Queries;
 
 public class RaycastTests
 {
@@ -55,7 +54,7 @@ public class RaycastTests
         sheet.Transform.LocalPosition = new Vector3(x, y, 0);
         sheet.Transform.LocalScale = new Vector3(scale, scale, scale);
 
-        Assert.True(Queries.RaycastFromCamera(world.Camera, new Vector2(sx, sy), out var hit));
+        Assert.True(Physics.RaycastFromCamera(world.Camera, new Vector2(sx, sy), out var hit));
         Assert.Same(collider, hit.Collider);
         Assert.Equal(u, hit.TextureCoord.X, 4);
         Assert.Equal(v, hit.TextureCoord.Y, 4);
@@ -71,9 +70,9 @@ public class RaycastTests
         sheet.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
 
         var hits = new RaycastHit[1];
-        Assert.Equal(0, Queries.RaycastFromCamera(world.Camera, new Vector2(10, 10), hits));
-        Assert.False(Queries.RaycastFromCamera(world.Camera, new Vector2(1020, 400), out _));
-        Assert.Equal(1, Queries.RaycastFromCamera(world.Camera, new Vector2(512, 384), hits));
+        Assert.Equal(0, Physics.RaycastFromCamera(world.Camera, new Vector2(10, 10), hits));
+        Assert.False(Physics.RaycastFromCamera(world.Camera, new Vector2(1020, 400), out _));
+        Assert.Equal(1, Physics.RaycastFromCamera(world.Camera, new Vector2(512, 384), hits));
     }
 
     [Fact]
@@ -85,16 +84,16 @@ public class RaycastTests
         var centre = new Vector2(512, 384);
 
         world.Camera.CullingMask = ~(1 << 3);
-        Assert.False(Queries.RaycastFromCamera(world.Camera, centre, out _));
+        Assert.False(Physics.RaycastFromCamera(world.Camera, centre, out _));
         world.Camera.CullingMask = 1 << 3;
-        Assert.True(Queries.RaycastFromCamera(world.Camera, centre, out _));
+        Assert.True(Physics.RaycastFromCamera(world.Camera, centre, out _));
 
         world.Camera.FarClipPlane = 9.5f;
-        Assert.False(Queries.RaycastFromCamera(world.Camera, centre, out _));
+        Assert.False(Physics.RaycastFromCamera(world.Camera, centre, out _));
         world.Camera.FarClipPlane = 10.5f;
-        Assert.True(Queries.RaycastFromCamera(world.Camera, centre, out _));
+        Assert.True(Physics.RaycastFromCamera(world.Camera, centre, out _));
         world.Camera.NearClipPlane = 10.5f;
-        Assert.False(Queries.RaycastFromCamera(world.Camera, centre, out _));
+        Assert.False(Physics.RaycastFromCamera(world.Camera, centre, out _));
     }
 
     [Fact]
@@ -105,16 +104,16 @@ public class RaycastTests
         var (_, front) = AddSheet("Front", z: -2);
         var ray = new Ray(new Vector3(0, 0, -10), Vector3.UnitZ);
 
-        var hits = Queries.RaycastAll(world.Game, ray);
+        var hits = Physics.RaycastAll(world.Game, ray);
         Assert.Equal(["Front", "Back"], hits.Select(h => h.Collider!.GameObject.Name));
         Assert.Equal([8f, 15f], hits.Select(h => h.Distance));
-        Assert.False(Queries.Raycast(world.Game, ray, out _, maxDistance: 7));
+        Assert.False(Physics.Raycast(world.Game, ray, out _, maxDistance: 7));
 
         front.Enabled = false;
-        Assert.True(Queries.Raycast(world.Game, ray, out var hit));
+        Assert.True(Physics.Raycast(world.Game, ray, out var hit));
         Assert.Same(back, hit.Collider);
         back.GameObject.SetActive(false);
-        Assert.False(Queries.Raycast(world.Game, ray, out _));
+        Assert.False(Physics.Raycast(world.Game, ray, out _));
     }
 
     [Fact]
@@ -125,7 +124,7 @@ public class RaycastTests
         sheet.Transform.LocalRotation = 90;
 
         // A quarter turn counter-clockwise puts the picture's lower left corner at the lower right.
-        Assert.True(Queries.Raycast(world.Game, new Ray(new Vector3(H / 2 - 1, -W / 2 + 1, -10), Vector3.UnitZ), out var hit));
+        Assert.True(Physics.Raycast(world.Game, new Ray(new Vector3(H / 2 - 1, -W / 2 + 1, -10), Vector3.UnitZ), out var hit));
         Assert.Equal(0, hit.TextureCoord.X, 2);
         Assert.Equal(0, hit.TextureCoord.Y, 2);
     }
@@ -139,9 +138,9 @@ public class RaycastTests
         var lowerLeft = new Ray(new Vector3(-500, -380, -10), Vector3.UnitZ);
         var upperRight = new Ray(new Vector3(500, 380, -10), Vector3.UnitZ);
 
-        Assert.False(Queries.Raycast(world.Game, lowerLeft, out _));
-        Assert.False(Queries.Raycast(world.Game, lowerLeft, out _));
-        Assert.True(Queries.Raycast(world.Game, upperRight, out _));
+        Assert.False(Physics.Raycast(world.Game, lowerLeft, out _));
+        Assert.False(Physics.Raycast(world.Game, lowerLeft, out _));
+        Assert.True(Physics.Raycast(world.Game, upperRight, out _));
         Assert.Single(world.Log, line => line.Contains("triangle 0"));
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Physics;
+namespace Platform.Queries;
 
 /// <summary>A rectangle of <see cref="Size"/> local units centred on the offset.</summary>
 public sealed class BoxCollider2D : Collider2D

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 
-namespace Platform.Physics;
+namespace Platform.Queries;
 
 /// <summary>
 /// Ray casts into one game's 3D colliders. Hits come nearest first; colliders at the same distance

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Physics;
+namespace Platform.Queries;
 
 /// <summary>A disc of <see cref="Radius"/> local units; a non-uniform scale makes it an ellipse.</summary>
 public sealed class CircleCollider2D : Collider2D

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 
-namespace Platform.Physics;
+namespace Platform.Queries;
 
 /// <summary>
 /// A collider shaped like a mesh: rays hit its triangles from either side, placed in the world by

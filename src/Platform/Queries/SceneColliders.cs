@@ -1,6 +1,6 @@
 using Platform.Core;
 
-namespace Platform.Physics;
+namespace Platform.Queries;
 
 /// <summary>
 /// The enabled colliders of a kind on active objects of a game, in hierarchy order: scenes in load
