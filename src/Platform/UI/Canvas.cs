@@ -29,7 +29,12 @@ public sealed partial class Canvas : Component
     /// <summary>The canvas's rectangle, in canvas units.</summary>
     public RectTransform RectTransform => rectTransform ??= RectTransform.Of(GameObject);
 
-    protected override void Awake() => rectTransform = RectTransform.Of(GameObject);
+    /// <summary>Fits the canvas at once, so that rectangles built before the first layout see the screen's size.</summary>
+    protected override void Awake()
+    {
+        rectTransform = RectTransform.Of(GameObject);
+        Fit();
+    }
 
     protected override void OnEnable() => Game.Interface.Add(this);
 
@@ -41,11 +46,24 @@ public sealed partial class Canvas : Component
     /// </summary>
     internal void Layout()
     {
+        if (!Fit())
+            return;
+        var root = RectTransform;
+        var rect = root.ComputeRect(0, 0);
+        var changed = root.IsDirty || rect != root.LaidOutRect;
+        root.LaidOutRect = rect;
+        root.ClearDirty();
+        LayoutChildren(GameObject, rect, changed);
+    }
+
+    // Sizes the canvas's rectangle and transform to the camera's target; false while it has no size.
+    private bool Fit()
+    {
         var camera = WorldCamera;
         var target = camera?.TargetSize ?? new Vector2(Game.Application.ScreenWidth, Game.Application.ScreenHeight);
         var scale = Math.Min(target.X / REFERENCE_WIDTH, target.Y / REFERENCE_HEIGHT);
         if (!(scale > 0))
-            return;
+            return false;
         ScaleFactor = scale;
         var root = RectTransform;
         root.AnchorMin = root.AnchorMax = root.Pivot = new Vector2(0.5f, 0.5f);
@@ -55,12 +73,7 @@ public sealed partial class Canvas : Component
         Transform.LocalPosition = new Vector3(centre.X, centre.Y, centre.Z + PlaneDistance);
         Transform.LocalRotation = 0;
         Transform.LocalScale = new Vector3(scale / (camera?.PixelsPerUnit ?? 1f));
-
-        var rect = root.ComputeRect(0, 0);
-        var changed = root.IsDirty || rect != root.LaidOutRect;
-        root.LaidOutRect = rect;
-        root.ClearDirty();
-        LayoutChildren(GameObject, rect, changed);
+        return true;
     }
 
     private static void LayoutChildren(GameObject parent, Rect parentRect, bool parentChanged)
