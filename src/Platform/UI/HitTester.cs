@@ -24,19 +24,32 @@ internal sealed class HitTester(Game game)
                 && camera.SeesLayer(canvas.GameObject.Layer))
                 ordered.Add(canvas);
         }
-        // Stable: cameras by depth then by when they were enabled; canvases by sorting order then by when they were enabled.
+        // Stable: cameras by depth, then by when they were enabled; canvases by sorting order, then by when they were enabled.
         var cameras = game.Cameras;
-        var keyed = ordered
-            .Select((canvas, index) => (canvas, index))
-            .OrderBy(c => c.canvas.WorldCamera!.Depth)
-            .ThenBy(c => cameras.IndexOf(c.canvas.WorldCamera!))
-            .ThenBy(c => c.canvas.SortingOrder)
-            .ThenBy(c => c.index)
-            .Select(c => c.canvas)
-            .ToArray();
-        ordered.Clear();
-        ordered.AddRange(keyed);
+        for (var i = 1; i < ordered.Count; i++)
+        {
+            var item = ordered[i];
+            var j = i - 1;
+            while (j >= 0 && Compare(ordered[j], item, cameras) > 0)
+            {
+                ordered[j + 1] = ordered[j];
+                j--;
+            }
+            ordered[j + 1] = item;
+        }
         return ordered;
+    }
+
+    private static int Compare(Canvas a, Canvas b, List<Camera> cameras)
+    {
+        var cameraA = a.WorldCamera!;
+        var cameraB = b.WorldCamera!;
+        if (cameraA != cameraB)
+        {
+            var depth = cameraA.Depth.CompareTo(cameraB.Depth);
+            return depth != 0 ? depth : cameras.IndexOf(cameraA).CompareTo(cameras.IndexOf(cameraB));
+        }
+        return a.SortingOrder.CompareTo(b.SortingOrder);
     }
 
     public (GameObject? Hit, Camera? Camera) HitTest(IReadOnlyList<Canvas> canvases, Vector2 screen)

@@ -12,7 +12,7 @@ public sealed partial class ScrollRect
     /// </summary>
     private (Rect Content, Rect View) Bounds(Vector2 anchoredPosition)
     {
-        var view = Viewport!.Rect;
+        var view = View.Rect;
         var content = Content!;
         var own = content.ComputeRect(view.Width, view.Height);
         var anchor = Vector2.Lerp(content.AnchorMin, content.AnchorMax, content.Pivot);
@@ -55,7 +55,7 @@ public sealed partial class ScrollRect
 
     private float GetNormalized(int axis)
     {
-        if (Content == null || Viewport == null)
+        if (Content == null)
             return 0;
         var (content, view) = Bounds(Content.AnchoredPosition);
         var (contentMin, contentSize, viewMin, viewSize) = axis == 0
@@ -68,7 +68,7 @@ public sealed partial class ScrollRect
 
     private void SetNormalized(int axis, float value)
     {
-        if (Content == null || Viewport == null)
+        if (Content == null)
             return;
         var position = Content.AnchoredPosition;
         var (content, view) = Bounds(position);

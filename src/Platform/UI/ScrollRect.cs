@@ -17,6 +17,7 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
     private Vector2 contentStart;
     private Vector2 previousPosition;
     private bool dragging;
+    private RectTransform? own;
 
     public RectTransform? Content { get; set; }
 
@@ -62,11 +63,20 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
     /// <summary>Stops the glide at once.</summary>
     public void StopMovement() => Velocity = Vector2.Zero;
 
+    /// <summary>The viewport in use: <see cref="Viewport"/>, or the scroll view's own rectangle.</summary>
+    private RectTransform View => Viewport ?? (own ??= RectTransform.Of(GameObject));
+
     protected override void Awake()
     {
-        Viewport ??= RectTransform.Of(GameObject);
-        if (Viewport.GetComponent<RectMask>() == null)
-            Viewport.GameObject.AddComponent<RectMask>();
+        own = RectTransform.Of(GameObject);
+        EnsureMask();
+    }
+
+    // The viewport clips what scrolls under it; it may be set after the scroll view was created.
+    private void EnsureMask()
+    {
+        if (View.GetComponent<RectMask>() == null)
+            View.GameObject.AddComponent<RectMask>();
     }
 
     protected override void OnDisable()
@@ -77,8 +87,9 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
 
     protected override void Update()
     {
-        if (Content == null || Viewport == null)
+        if (Content == null)
             return;
+        EnsureMask();
         var dt = Time.UnscaledDeltaTime;
         var position = Content.AnchoredPosition;
         if (!dragging && dt > 0)
@@ -135,25 +146,25 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content == null || Viewport == null || eventData.Camera is not { } camera)
+        if (Content == null || eventData.Camera is not { } camera)
             return;
         dragging = true;
-        pointerStart = Viewport.ScreenToLocalPoint(eventData.Position, camera);
+        pointerStart = View.ScreenToLocalPoint(eventData.Position, camera);
         contentStart = Content.AnchoredPosition;
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!dragging || Content == null || Viewport == null || eventData.Camera is not { } camera)
+        if (!dragging || Content == null || eventData.Camera is not { } camera)
             return;
-        var delta = Viewport.ScreenToLocalPoint(eventData.Position, camera) - pointerStart;
+        var delta = View.ScreenToLocalPoint(eventData.Position, camera) - pointerStart;
         var position = contentStart + new Vector2(Horizontal ? delta.X : 0, Vertical ? delta.Y : 0);
         var offset = Offset(position);
         if (MovementType == ScrollMovementType.Clamped)
             position += offset;
         else if (MovementType == ScrollMovementType.Elastic)
         {
-            var view = Viewport.Rect;
+            var view = View.Rect;
             position += offset - new Vector2(RubberBand(offset.X, view.Width), RubberBand(offset.Y, view.Height));
         }
         MoveContent(position);
