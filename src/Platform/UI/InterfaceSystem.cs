@@ -24,6 +24,8 @@ public sealed class InterfaceSystem
         this.game = game;
         hitTester = new HitTester(game);
         router = new PointerRouter(game);
+        // At least 10 pixels, and 2 mm on dense screens, so that a finger's wobble stays a tap.
+        router.DragThreshold = Math.Max(10f, game.Application.Dpi / 25.4f * 2f);
     }
 
     /// <summary>Enabled canvases in the order they were enabled.</summary>

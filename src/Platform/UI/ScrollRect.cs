@@ -9,7 +9,7 @@ namespace Platform.UI;
 /// with a velocity that decays as e^(−k·t), springs back from past the ends (harder the deeper),
 /// and follows the wheel. Normalised positions run from 0 (left, bottom) to 1 (right, top). All
 /// movement happens in the event and update phases, never while drawing. The viewport clips its
-/// children.
+/// children. The content is a child of the viewport, neither rotated nor scaled.
 /// </summary>
 public sealed partial class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {

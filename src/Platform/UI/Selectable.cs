@@ -83,6 +83,8 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
 
     private void ApplyLook()
     {
+        // A graphic added after the selectable is picked up here.
+        TargetGraphic ??= GetComponent<Graphic>();
         if (TargetGraphic is not { } target)
             return;
         var usable = IsInteractable();
