@@ -15,6 +15,7 @@ internal sealed class RenderPass(Game game)
 
     public void Render(IRenderer renderer)
     {
+        game.Interface.BeginRender();
         cameras.Clear();
         foreach (var camera in game.Cameras)
         {

@@ -1,0 +1,11 @@
+using Platform.Core;
+using Platform.Graphics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// One widget drawn into the window this frame: its object, kind, bounding rectangle in window
+/// pixels (y up), its text if any, and whether it takes input (a usable button, or a graphic that
+/// catches the pointer).
+/// </summary>
+public readonly record struct DrawnWidget(GameObject Object, WidgetKind Kind, Rect ScreenRect, string? Text, bool Interactable);

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Platform.Graphics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Draws a sprite over its rectangle, tinted; without a sprite a plain tinted rectangle. A sliced
+/// image keeps its sprite's borders at a fixed size: border pixels ÷ (sprite pixels per unit ÷ 100
+/// × <see cref="PixelsPerUnitMultiplier"/>) reference pixels, so a sprite drawn at twice the
+/// resolution (200 pixels per unit) shows its borders at half their pixel count.
+/// </summary>
+public sealed class Image : Graphic
+{
+    private const float REFERENCE_PIXELS_PER_UNIT = 100f;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Drawn instead of <see cref="Sprite"/> while set; a button's sprite swap uses it.</summary>
+    internal Sprite? OverrideSprite { get; set; }
+    public ImageType Type { get; set; } = ImageType.Simple;
+
+    /// <summary>Larger values draw a sliced image's borders thinner.</summary>
+    public float PixelsPerUnitMultiplier { get; set; } = 1f;
+
+    /// <summary>Fits a simple image inside its rectangle at the sprite's proportions, centred.</summary>
+    public bool PreserveAspect { get; set; }
+
+    internal override WidgetKind Kind => WidgetKind.Image;
+
+    /// <summary>Sizes the rectangle to the sprite at one reference pixel per sprite pixel at 100 pixels per unit.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is not { } sprite)
+            return;
+        var scale = REFERENCE_PIXELS_PER_UNIT / sprite.PixelsPerUnit;
+        RectTransform.SetSizeWithCurrentAnchors(0, sprite.Rect.Width * scale);
+        RectTransform.SetSizeWithCurrentAnchors(1, sprite.Rect.Height * scale);
+    }
+
+    public override void Render(in RenderContext context)
+    {
+        var rect = DrawnRect;
+        var color = DrawColor(context);
+        if ((OverrideSprite ?? Sprite) is not { } sprite)
+        {
+            DrawLocalRect(context, null, rect, new Rect(0, 0, 1, 1), color);
+            return;
+        }
+        if (sprite.Texture.IsDestroyed)
+            return;
+        if (Type == ImageType.Sliced && sprite.HasBorder)
+            DrawSliced(context, sprite, rect, color);
+        else
+            DrawLocalRect(context, sprite.Texture, PreserveAspect ? Fit(rect, sprite) : rect, sprite.Uv, color);
+    }
+
+    private void DrawSliced(in RenderContext context, Sprite sprite, Rect rect, Rgba32 color)
+    {
+        // Border (left, bottom, right, top) in sprite pixels, then in the rectangle's units.
+        var unitsPerPixel = 1f / (sprite.PixelsPerUnit / REFERENCE_PIXELS_PER_UNIT * PixelsPerUnitMultiplier);
+        var border = sprite.Border * unitsPerPixel;
+        // Borders wider than the rectangle shrink together so they still meet.
+        var shrinkX = border.X + border.Z > rect.Width && border.X + border.Z > 0 ? rect.Width / (border.X + border.Z) : 1f;
+        var shrinkY = border.Y + border.W > rect.Height && border.Y + border.W > 0 ? rect.Height / (border.Y + border.W) : 1f;
+        border *= new Vector4(shrinkX, shrinkY, shrinkX, shrinkY);
+
+        Span<float> xs = [rect.X, rect.X + border.X, rect.XMax - border.Z, rect.XMax];
+        Span<float> ys = [rect.Y, rect.Y + border.Y, rect.YMax - border.W, rect.YMax];
+        var tw = (float)sprite.Texture.Width;
+        var th = (float)sprite.Texture.Height;
+        var s = sprite.Rect;
+        Span<float> us = [s.X / tw, (s.X + sprite.Border.X) / tw, (s.XMax - sprite.Border.Z) / tw, s.XMax / tw];
+        Span<float> vs = [s.Y / th, (s.Y + sprite.Border.Y) / th, (s.YMax - sprite.Border.W) / th, s.YMax / th];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var local = new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
+                var uv = new Rect(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
+                DrawLocalRect(context, sprite.Texture, local, uv, color);
+            }
+        }
+    }
+
+    private static Rect Fit(Rect rect, Sprite sprite)
+    {
+        if (sprite.Rect.Width <= 0 || sprite.Rect.Height <= 0 || rect.Width <= 0 || rect.Height <= 0)
+            return rect;
+        var aspect = sprite.Rect.Width / sprite.Rect.Height;
+        var width = Math.Min(rect.Width, rect.Height * aspect);
+        var height = width / aspect;
+        return new Rect(rect.X + (rect.Width - width) / 2, rect.Y + (rect.Height - height) / 2, width, height);
+    }
+}
