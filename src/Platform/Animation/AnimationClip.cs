@@ -17,9 +17,12 @@ public sealed class AnimationClip(string name)
     private readonly List<AnimationEvent> events = [];
     private float? length;
 
+    /// <summary>The clip's name, for logs.</summary>
     public string Name { get; } = name;
+    /// <summary>Starts over at its end instead of stopping there.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>Seconds from start to end.</summary>
     public float Length
     {
         get
@@ -39,13 +42,17 @@ public sealed class AnimationClip(string name)
         set => length = Math.Max(0f, value);
     }
 
+    /// <summary>Tracks in the order they were added; a later track on the same property wins.</summary>
     public IReadOnlyList<AnimationTrack> Tracks => tracks;
 
     /// <summary>Events in time order; events of the same time keep the order they were added in.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
 
+    /// <summary>Position relative to the parent.</summary>
     public KeyframeTrack<Vector3> LocalPosition(string path = "") => Add<Vector3>(path, "LocalPosition", TrackTargets.Blend, TrackTargets.LocalPosition);
+    /// <summary>An interface rectangle's anchored position.</summary>
     public KeyframeTrack<Vector2> AnchoredPosition(string path = "") => Add<Vector2>(path, "AnchoredPosition", TrackTargets.Blend, TrackTargets.AnchoredPosition);
+    /// <summary>Scale relative to the parent.</summary>
     public KeyframeTrack<Vector3> LocalScale(string path = "") => Add<Vector3>(path, "LocalScale", TrackTargets.Blend, TrackTargets.LocalScale);
 
     /// <summary>Rotation about the viewing axis, in degrees counter-clockwise.</summary>
@@ -60,9 +67,11 @@ public sealed class AnimationClip(string name)
     /// <summary>Whether the object is active; always steps from key to key.</summary>
     public KeyframeTrack<bool> Active(string path = "") => Add<bool>(path, "Active", TrackTargets.Step, TrackTargets.Active);
 
+    /// <summary>A call at <paramref name="time"/> seconds, or at the end with <see cref="END"/>.</summary>
     public AnimationClip AddEvent(float time, Action callback) =>
         AddEvent(new AnimationEvent(time, (_, _) => callback()));
 
+    /// <summary>A call with <paramref name="argument"/>.</summary>
     public AnimationClip AddEvent(float time, Action<object?> callback, object? argument) =>
         AddEvent(new AnimationEvent(time, (_, arg) => callback(arg), argument));
 
@@ -79,6 +88,7 @@ public sealed class AnimationClip(string name)
                 animator.Game.Log.Warning($"Animation event of clip '{Name}': '{animator.GameObject.Name}' has no {typeof(T).Name}");
         }));
 
+    /// <summary>Adds an event after those of the same or an earlier time.</summary>
     public AnimationClip AddEvent(AnimationEvent e)
     {
         var index = events.Count;

@@ -8,6 +8,7 @@ namespace Platform.Animation;
 /// </summary>
 public abstract class AnimationTrack(string path, string property)
 {
+    /// <summary>Child names from the animator's object, separated by '/'.</summary>
     public string Path { get; } = path;
 
     /// <summary>The property's name, for logs.</summary>

@@ -17,6 +17,7 @@ public sealed class Animator : Component
     /// <summary>Steps with the frame's wall time instead of game time.</summary>
     public bool UseUnscaledTime { get; set; }
 
+    /// <summary>Layers made so far by <see cref="AddState"/>.</summary>
     public int LayerCount => layers.Count;
 
     /// <summary>Some layer plays a looping clip, or a clip that has not reached its end.</summary>
@@ -44,8 +45,10 @@ public sealed class Animator : Component
         return state;
     }
 
+    /// <summary>Whether <paramref name="layer"/> holds a state of this name hash.</summary>
     public bool HasState(int layer, int stateHash) => layer >= 0 && layer < layers.Count && layers[layer].Find(stateHash) != null;
 
+    /// <summary><see cref="Play(int, int, float)"/> by the state's name.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f) => Play(StringToHash(stateName), layer, normalizedTime);
 
     /// <summary>
@@ -67,6 +70,7 @@ public sealed class Animator : Component
         Game.Log.Warning($"Animator on '{GameObject.Name}': no state {stateHash} on layer {layer}");
     }
 
+    /// <summary>What the layer plays now; empty for a layer that plays nothing or does not exist.</summary>
     public AnimatorStateInfo GetCurrentState(int layer) =>
         layer >= 0 && layer < layers.Count ? layers[layer].Info : default;
 
@@ -118,7 +122,9 @@ public sealed class Animator : Component
         return [.. samplers];
     }
 
+    /// <summary>Joins the game's animation step.</summary>
     protected override void OnEnable() => Game.Animation.Register(this);
 
+    /// <summary>Leaves the game's animation step; its state and pose stay as they are.</summary>
     protected override void OnDisable() => Game.Animation.Unregister(this);
 }

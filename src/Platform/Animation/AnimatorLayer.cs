@@ -112,8 +112,9 @@ internal sealed class AnimatorLayer
         if (events.Count == 0)
             return;
         var length = clip.Length;
-        foreach (var e in events)
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             var at = Math.Min(e.Time, length);
             if ((inclusive ? at >= from : at > from) && at <= to)
                 due.Add(new AnimationEventCall(animator, e));

@@ -4,6 +4,7 @@ namespace Platform.Animation;
 public sealed class AnimatorState(string name, AnimationClip clip)
 {
     public string Name { get; } = name;
+    /// <summary><see cref="Animator.StringToHash"/> of the name.</summary>
     public int Hash { get; } = Animator.StringToHash(name);
     public AnimationClip Clip { get; } = clip;
 }

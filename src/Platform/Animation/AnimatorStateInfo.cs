@@ -7,5 +7,6 @@ namespace Platform.Animation;
 /// </summary>
 public readonly record struct AnimatorStateInfo(int NameHash, string Name, float NormalizedTime, float Length, bool Loop)
 {
+    /// <summary>Whether this is the state of that name.</summary>
     public bool IsName(string name) => NameHash != 0 && Animator.StringToHash(name) == NameHash;
 }

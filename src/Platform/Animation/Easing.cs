@@ -5,6 +5,7 @@ public static class Easing
 {
     private const float BACK = 1.70158f;
 
+    /// <summary>The blend at progress <paramref name="u"/> along a segment.</summary>
     public static float Apply(Ease ease, float u) => ease switch
     {
         Ease.EaseIn => u * u,

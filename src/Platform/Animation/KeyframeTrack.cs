@@ -16,6 +16,7 @@ public sealed class KeyframeTrack<T> : AnimationTrack
         this.bind = bind;
     }
 
+    /// <summary>Keys in time order.</summary>
     public IReadOnlyList<Keyframe<T>> Keys => keys;
 
     public override float Duration => keys.Count == 0 ? 0f : keys[^1].Time;

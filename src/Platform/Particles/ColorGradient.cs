@@ -19,6 +19,7 @@ public sealed class ColorGradient
     public static ColorGradient FadeOut(Rgba32 color) =>
         new ColorGradient().Key(0, color).Key(1, new Rgba32(color.R, color.G, color.B, 0));
 
+    /// <summary>The colour at life fraction <paramref name="t"/>; white without keys.</summary>
     public Rgba32 Evaluate(float t)
     {
         if (keys.Count == 0)

@@ -5,6 +5,7 @@ public sealed class FloatCurve
 {
     private readonly List<(float Time, float Value)> keys = [];
 
+    /// <summary>The same value all life long.</summary>
     public static FloatCurve Constant(float value) => new FloatCurve().Key(0, value);
 
     /// <summary>Adds a key in time order.</summary>
@@ -15,6 +16,7 @@ public sealed class FloatCurve
         return this;
     }
 
+    /// <summary>The value at life fraction <paramref name="t"/>; 1 without keys.</summary>
     public float Evaluate(float t)
     {
         if (keys.Count == 0)

@@ -82,6 +82,7 @@ public sealed class ObjectPool
     public int ParkedCount(string name) =>
         parked.TryGetValue(name, out var list) ? list.Count(o => !o.IsDestroyed) : 0;
 
+    /// <summary>Whether the pool made this instance (spawned or parked).</summary>
     public bool IsFromPool(GameObject instance) => owned.ContainsKey(instance);
 
     private GameObject? TakeParked(string name)

@@ -5,6 +5,7 @@ namespace Platform.Particles;
 
 public sealed partial class ParticleSystem
 {
+    /// <summary>One quad per live particle, in emission order, faded by the canvas groups above.</summary>
     public override void Render(in RenderContext context)
     {
         if (ParticleCount == 0)

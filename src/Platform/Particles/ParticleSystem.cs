@@ -18,7 +18,9 @@ public sealed partial class ParticleSystem : Renderer
 
     /// <summary>Seconds of one emission cycle; a non-looping system stops emitting after it.</summary>
     public float Duration { get; set; } = 1f;
+    /// <summary>Starts a new cycle, burst included, at the end of each.</summary>
     public bool Looping { get; set; }
+    /// <summary>Clears and plays each time the object is activated.</summary>
     public bool PlayOnAwake { get; set; } = true;
 
     /// <summary>Particles emitted at once at the start of each cycle.</summary>
@@ -27,10 +29,14 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Particles emitted per second while the system emits.</summary>
     public float Rate { get; set; }
 
+    /// <summary>Emission stops short of more live particles than this.</summary>
     public int MaxParticles { get; set; } = 200;
 
+    /// <summary>Seconds each particle lives.</summary>
     public FloatRange StartLifetime { get; set; } = 1f;
+    /// <summary>Units per second along the particle's direction.</summary>
     public FloatRange StartSpeed { get; set; } = 5f;
+    /// <summary>Width of each particle, in units.</summary>
     public FloatRange StartSize { get; set; } = 1f;
 
     /// <summary>Degrees counter-clockwise, at birth.</summary>
@@ -48,6 +54,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Acceleration in units per second squared (y up), in the simulation space.</summary>
     public Vector2 Gravity { get; set; }
 
+    /// <summary>Tint of each particle at birth.</summary>
     public Rgba32 StartColor { get; set; } = Rgba32.White;
 
     /// <summary>Multiplies the start colour over each particle's life; none keeps it.</summary>
@@ -59,6 +66,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>The picture of every particle, its height following the sprite's aspect; none draws plain quads.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Whether live particles follow the object when it moves.</summary>
     public SimulationSpace SimulationSpace { get; set; } = SimulationSpace.Local;
 
     /// <summary>Fixes the particles' random picks; otherwise the game's random source chooses the seed.</summary>
@@ -67,6 +75,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Emitting: played, not stopped, and within its duration or looping.</summary>
     public bool IsEmitting { get; private set; }
 
+    /// <summary>Particles alive now.</summary>
     public int ParticleCount { get; private set; }
 
     /// <summary>Still emitting or showing particles; with children, any active system below it counts too.</summary>
@@ -101,8 +110,10 @@ public sealed partial class ParticleSystem : Renderer
             Clear();
     }
 
+    /// <summary>Removes every live particle; emission goes on if playing.</summary>
     public void Clear() => ParticleCount = 0;
 
+    /// <summary>Plays afresh when the object is activated, with <see cref="PlayOnAwake"/>.</summary>
     protected override void OnEnable()
     {
         if (!PlayOnAwake)
@@ -111,5 +122,6 @@ public sealed partial class ParticleSystem : Renderer
         Play();
     }
 
+    /// <summary>Steps on game time.</summary>
     protected override void Update() => Simulate(Time.DeltaTime);
 }
