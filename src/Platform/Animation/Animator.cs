@@ -29,8 +29,11 @@ public sealed class Animator : Component
     /// <summary>A stable hash of a state name, the same in every run and process (FNV-1a over UTF-8).</summary>
     public static int StringToHash(string name)
     {
+        var size = Encoding.UTF8.GetByteCount(name);
+        Span<byte> bytes = size <= 256 ? stackalloc byte[size] : new byte[size];
+        Encoding.UTF8.GetBytes(name, bytes);
         var hash = 2166136261u;
-        foreach (var b in Encoding.UTF8.GetBytes(name))
+        foreach (var b in bytes)
             hash = (hash ^ b) * 16777619u;
         return unchecked((int)hash);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Animation;
 using Platform.Core;
 
@@ -174,5 +175,35 @@ public class AnimatorEventTests
         animator.GameObject.SetActive(true);
         world.Host.Step();
         Assert.Equal(0.375f, animator.GetCurrentState(0).NormalizedTime);
+    }
+
+    [Fact]
+    public void AHiddenWindowShowsAgainFromTheStartOfItsClip()
+    {
+        var clip = new AnimationClip("Show");
+        clip.LocalScale().Key(0, Vector3.Zero).Key(0.25f, Vector3.One);
+        var (world, animator, journal) = Setup(clip);
+        using var _ = world;
+        clip.AddEvent(AnimationClip.END, () =>
+        {
+            journal.Add($"end@{world.Game.Time.FrameCount}");
+            animator.Enabled = false;
+            animator.GameObject.SetActive(false);
+        });
+
+        for (var round = 0; round < 2; round++)
+        {
+            animator.GameObject.SetActive(true);
+            animator.Enabled = true;
+            animator.Play("Show");
+            animator.Update(0);
+            Assert.Equal(Vector3.Zero, animator.Transform.LocalScale);
+            world.Host.Run(3);
+        }
+
+        var first = world.Game.Time.FrameCount - 6;
+        Assert.Equal([$"end@{first + 2}", $"end@{first + 5}"], journal);
+        Assert.Equal(Vector3.One, animator.Transform.LocalScale);
+        Assert.False(animator.GameObject.ActiveSelf);
     }
 }
