@@ -1,6 +1,7 @@
 using Platform.Animation;
 using Platform.Graphics;
 using Platform.Input.Gestures;
+using Platform.Particles;
 using Platform.Services;
 using Platform.Storage;
 using Platform.UI;
@@ -42,6 +43,7 @@ public sealed class Game : IDisposable
         Animation = new AnimationSystem(this);
         Gestures = new GestureSystem(this);
         before = current.Value;
+        Pool = new ObjectPool(this);
         current.Value = this;
 
         // The frame, in order. Input comes first so that this frame's clicks and gestures are
@@ -100,6 +102,9 @@ public sealed class Game : IDisposable
     public InterfaceSystem Interface { get; }
     public AnimationSystem Animation { get; }
     public GestureSystem Gestures { get; }
+
+    /// <summary>Reusable instances of named templates, such as particle effects.</summary>
+    public ObjectPool Pool { get; }
     internal RenderPass RenderPass { get; }
 
     /// <summary>Enabled cameras in the order they were enabled.</summary>

@@ -176,9 +176,9 @@ public sealed class PointerEventTests
         using var ui = new UiWorld();
         var (button, clicks) = ui.Button(ui.Canvas.GameObject, "Button", Vector2.Zero, new(100, 100));
         ui.Step();
-        ui.World.Host.Input = new Input.InputSnapshot { Touches = [new Input.Touch(0, centre, Input.TouchPhase.Began)] };
+        ui.World.Host.Input = new Platform.Input.InputSnapshot { Touches = [new Platform.Input.TouchPoint(0, centre)] };
         ui.Step();
-        ui.World.Host.Input = new Input.InputSnapshot { Touches = [] };
+        ui.World.Host.Input = new Platform.Input.InputSnapshot { Touches = [] };
         ui.Step();
         Assert.Equal(1, clicks());
         Assert.False(button.IsPointerInside);
