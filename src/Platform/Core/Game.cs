@@ -1,4 +1,5 @@
 using Platform.Animation;
+using Platform.Audio;
 using Platform.Graphics;
 using Platform.Input.Gestures;
 using Platform.Services;
@@ -34,6 +35,7 @@ public sealed class Game : IDisposable
         RenderPass = new RenderPass(this);
         Interface = new InterfaceSystem(this);
         Animation = new AnimationSystem(this);
+        Audio = new AudioSystem(Log, Resources, setup.AudioDevice, setup.RealClock);
         Gestures = new GestureSystem(this);
         current.Value = this;
 
@@ -52,6 +54,7 @@ public sealed class Game : IDisposable
             ("update", Lifecycle.UpdateAll),
             ("routines", () => Lifecycle.StepRoutines(endOfFrame: false)),
             ("animators", Animation.Step),
+            ("audio", Audio.Step),
             ("safe point", Lifecycle.Flush),
             ("layout", Interface.Layout),
             ("render", () =>
@@ -92,6 +95,7 @@ public sealed class Game : IDisposable
 
     public InterfaceSystem Interface { get; }
     public AnimationSystem Animation { get; }
+    public AudioSystem Audio { get; }
     public GestureSystem Gestures { get; }
     internal RenderPass RenderPass { get; }
 
@@ -183,6 +187,7 @@ public sealed class Game : IDisposable
         foreach (var root in persistent.RootObjects.ToArray())
             root.Destroy();
         Lifecycle.Flush();
+        Audio.Dispose();
         Preferences.Flush();
         Resources.Dispose();
         Log.Dispose();

@@ -1,3 +1,4 @@
+using Platform.Audio;
 using Platform.Services;
 
 namespace Platform.Core;
@@ -15,4 +16,7 @@ public sealed record GameSetup
     public SystemLanguage SystemLanguage { get; init; } = SystemLocale.FromEnvironment(Environment.GetEnvironmentVariable);
     public int? RandomSeed { get; init; }
     public bool LogToConsole { get; init; } = true;
+
+    /// <summary>Opens the sound output with the game's log; the game owns and closes it. Null plays silently.</summary>
+    public Func<Log, IAudioDevice>? AudioDevice { get; init; }
 }
