@@ -7,14 +7,15 @@ using Platform.Services;
 
 namespace Platform.Tests.Audio;
 
-/// <summary>A game with clips in its content package, a recording device, and frames of 0.1 s of real time.</summary>
+/// <summary>A game with clips in its content package, a recording device (unless told otherwise), and frames of 0.1 s of real time.</summary>
 internal sealed class AudioWorld : IDisposable
 {
     public const float FRAME = 0.1f;
     private readonly string folder;
     private int frames;
 
-    public AudioWorld(IReadOnlyDictionary<string, byte[]>? resources = null)
+    /// <param name="device">The device to open instead of the recording one.</param>
+    public AudioWorld(IReadOnlyDictionary<string, byte[]>? resources = null, Func<Log, IAudioDevice>? device = null)
     {
         folder = Directory.CreateTempSubdirectory("audio-tests-").FullName;
         var package = Path.Combine(folder, "content.pak");
@@ -33,7 +34,7 @@ internal sealed class AudioWorld : IDisposable
             PackagePath = package,
             RealClock = () => frames * (double)FRAME,
             LogToConsole = false,
-            AudioDevice = _ => Device,
+            AudioDevice = device ?? (_ => Device),
         });
         Game.Log.Written += (level, message) => Log.Add($"{level}: {message}");
     }

@@ -98,15 +98,15 @@ public sealed class RaylibAudioDevice : IAudioDevice
         foreach (var output in voices.Values)
             output.Feed();
         var now = Environment.TickCount64;
-        foreach (var output in playingOut)
-            output.Feed();
-        playingOut.RemoveAll(output =>
+        for (var i = playingOut.Count - 1; i >= 0; i--)
         {
+            var output = playingOut[i];
+            output.Feed();
             if (output.IsPlaying && now < output.PlayOutUntil)
-                return false;
+                continue;
             output.Dispose();
-            return true;
-        });
+            playingOut.RemoveAt(i);
+        }
     }
 
     private RaylibAudioClip ClipFor(AudioClip clip)
