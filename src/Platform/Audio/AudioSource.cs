@@ -78,8 +78,11 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>True while the clip or a one-shot plays, paused or not.</summary>
-    public bool IsPlaying => ActiveVoice != null || ActiveOneShots() > 0;
+    /// <summary>
+    /// True while the clip or a one-shot plays; false while paused through <see cref="Pause"/>.
+    /// A pause of the whole game's audio (the listener's) leaves it true.
+    /// </summary>
+    public bool IsPlaying => ActiveVoice is { IsPaused: false } || (ActiveOneShots() > 0 && oneShots.Exists(s => !s.IsPaused));
 
     /// <summary>True while paused through <see cref="Pause"/>.</summary>
     public bool IsPaused => ActiveVoice?.IsPaused ?? false;
@@ -101,8 +104,8 @@ public sealed class AudioSource : Component
     private AudioSystem Audio => Game.Audio;
 
     /// <summary>
-    /// Plays the clip: a paused clip continues; otherwise it starts (again) from the position
-    /// last set through <see cref="Time"/>, or from the beginning.
+    /// Plays the clip: a paused source continues, one-shots included; otherwise the clip starts
+    /// (again) from the position last set through <see cref="Time"/>, or from the beginning.
     /// </summary>
     public void Play()
     {
@@ -111,9 +114,9 @@ public sealed class AudioSource : Component
             Game.Log.Warning($"Audio source '{GameObject.Name}' has no clip to play");
             return;
         }
-        if (ActiveVoice is { IsPaused: true } paused)
+        if (ActiveVoice is { IsPaused: true })
         {
-            paused.SetPaused(false);
+            UnPause();
             startOffset = 0;
             return;
         }

@@ -24,13 +24,14 @@ public class AudioSourceTests
         Assert.Equal(0.3, source.Time, PRECISION);
         source.Pause();
         world.Step(4);
-        Assert.True(source.IsPlaying);
+        Assert.False(source.IsPlaying);
         Assert.True(source.IsPaused);
         Assert.Equal(0.3, source.Time, PRECISION);
         Assert.True(world.Device.Playing.Single().Paused);
 
         source.UnPause();
         world.Step(2);
+        Assert.True(source.IsPlaying);
         Assert.Equal(0.5, source.Time, PRECISION);
         Assert.False(world.Device.Playing.Single().Paused);
 
