@@ -94,6 +94,29 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void PauseHoldsTheOneShotsAndPlayContinuesThemWithTheClip()
+    {
+        var (world, clip) = WorldWithClip(0.5);
+        using var _ = world;
+        var source = world.NewSource(clip);
+        source.Play();
+        source.PlayOneShot(clip);
+        world.Step(2);
+
+        source.Pause();
+        world.Step(10);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(2, world.Audio.ActiveVoiceCount);
+
+        source.Play();
+        world.Step(2);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.4, source.Time, PRECISION);
+        world.Step(1);
+        Assert.Equal(0, world.Audio.ActiveVoiceCount);
+    }
+
+    [Fact]
     public void VolumeIsClampedAndMuteKeepsPlayingSilently()
     {
         var (world, clip) = WorldWithClip();
