@@ -144,6 +144,7 @@ public sealed class AudioSource : Component
     /// <summary>Holds the clip and the one-shots where they are.</summary>
     public void Pause() => SetPaused(true);
 
+    /// <summary>Continues the clip and the one-shots from where they were held.</summary>
     public void UnPause() => SetPaused(false);
 
     /// <summary>Stops the clip and the one-shots; the position goes back to 0.</summary>
@@ -155,6 +156,7 @@ public sealed class AudioSource : Component
         oneShots.Clear();
     }
 
+    /// <summary>A disabled or deactivated source stops; enabling it again does not restart it.</summary>
     protected override void OnDisable() => Stop();
 
     private void SetPaused(bool value)

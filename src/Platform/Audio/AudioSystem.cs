@@ -25,6 +25,7 @@ public sealed class AudioSystem : IDisposable
         Device = OpenDevice(makeDevice);
     }
 
+    /// <summary>The output chosen at start-up; silent when none was given or it could not open.</summary>
     public IAudioDevice Device { get; }
 
     /// <summary>Volume 0–1 of everything heard.</summary>
@@ -128,6 +129,7 @@ public sealed class AudioSystem : IDisposable
         }
     }
 
+    /// <summary>At quit, after the scenes are gone: stops what still plays and closes the device.</summary>
     public void Dispose()
     {
         foreach (var voice in voices.ToArray())

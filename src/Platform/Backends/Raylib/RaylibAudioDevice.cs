@@ -18,12 +18,16 @@ public sealed class RaylibAudioDevice : IAudioDevice
     private readonly Dictionary<AudioClip, RaylibAudioClip> clips = [];
     private readonly Dictionary<AudioVoice, RaylibAudioVoice> voices = [];
     private readonly List<RaylibAudioVoice> playingOut = [];
+    // Raylib has one device per process; a second game in the process shares it and leaves it open.
+    private readonly bool ownsDevice;
 
     private RaylibAudioDevice(Log log)
     {
         this.log = log;
+        ownsDevice = !RL.IsAudioDeviceReady();
         // Opening the device needs no window.
-        RL.InitAudioDevice();
+        if (ownsDevice)
+            RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady())
             log.Info("Sound device opened");
         else
@@ -130,7 +134,8 @@ public sealed class RaylibAudioDevice : IAudioDevice
                 output.Dispose();
             foreach (var clip in clips.Values)
                 clip.Dispose();
-            RL.CloseAudioDevice();
+            if (ownsDevice)
+                RL.CloseAudioDevice();
         }
         else
         {
