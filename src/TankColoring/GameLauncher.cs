@@ -45,7 +45,7 @@ public static class GameLauncher
             Console.Error.WriteLine("Cannot open a window: no display was found. Start one, or run with --headless.");
             return 1;
         }
-        using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package });
+        using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package, AudioDevice = RaylibAudioDevice.Open });
         SetIcon(host, game);
         Start(game, options);
         host.Run(game, options.Frames, options.Screenshot);

@@ -1,4 +1,5 @@
 using Platform.Animation;
+using Platform.Audio;
 using Platform.Graphics;
 using Platform.Input.Gestures;
 using Platform.Particles;
@@ -41,6 +42,7 @@ public sealed class Game : IDisposable
         RenderPass = new RenderPass(this);
         Interface = new InterfaceSystem(this);
         Animation = new AnimationSystem(this);
+        Audio = new AudioSystem(Log, Resources, setup.AudioDevice, setup.RealClock);
         Gestures = new GestureSystem(this);
         before = current.Value;
         Pool = new ObjectPool(this);
@@ -61,6 +63,7 @@ public sealed class Game : IDisposable
             ("update", Lifecycle.UpdateAll),
             ("routines", () => Lifecycle.StepRoutines(endOfFrame: false)),
             ("animators", Animation.Step),
+            ("audio", Audio.Step),
             ("safe point", Lifecycle.Flush),
             ("layout", Interface.Layout),
             ("render", () =>
@@ -101,6 +104,7 @@ public sealed class Game : IDisposable
 
     public InterfaceSystem Interface { get; }
     public AnimationSystem Animation { get; }
+    public AudioSystem Audio { get; }
     public GestureSystem Gestures { get; }
 
     /// <summary>Reusable instances of named templates, such as particle effects.</summary>
@@ -222,6 +226,7 @@ public sealed class Game : IDisposable
         foreach (var root in persistent.RootObjects.ToArray())
             root.Destroy();
         Lifecycle.Flush();
+        Audio.Dispose();
         Preferences.Flush();
         Resources.Dispose();
         Log.Dispose();

@@ -1,3 +1,4 @@
+using Platform.Audio;
 using Platform.Services;
 
 namespace Platform.Core;
@@ -18,4 +19,7 @@ public sealed record GameSetup
 
     /// <summary>File requests read at once and report done on the next frame, instead of on a worker.</summary>
     public bool FileRequestsOnNextFrame { get; init; }
+
+    /// <summary>Opens the sound output with the game's log; the game owns and closes it. Null plays silently.</summary>
+    public Func<Log, IAudioDevice>? AudioDevice { get; init; }
 }
