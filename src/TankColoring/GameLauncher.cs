@@ -2,8 +2,10 @@ using Platform.Backends.Headless;
 using Platform.Backends.Raylib;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Queries;
 using Platform.Services;
 using Platform.Storage;
+using Platform.UI;
 using TankColoring.App;
 
 namespace TankColoring;
@@ -55,6 +57,8 @@ public static class GameLauncher
     private static void WatchInterface(Game game, string path)
     {
         var writer = new InterfaceTreeWriter(game, path);
+        writer.Sources.Add(new WidgetNodes(game));
+        writer.Sources.Add(new ColliderNodes(game));
         game.Log.Info($"Interface tree: {Path.GetFullPath(path)}");
     }
 

@@ -8,5 +8,7 @@ public sealed class CircleCollider2D : Collider2D
     /// <summary>Radius in local units.</summary>
     public float Radius { get; set; } = 0.5f;
 
+    protected override (Vector2 Min, Vector2 Max) LocalBounds => (new Vector2(-Radius), new Vector2(Radius));
+
     protected override bool Contains(Vector2 point) => point.LengthSquared() <= Radius * Radius;
 }

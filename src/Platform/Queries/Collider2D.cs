@@ -22,4 +22,21 @@ public abstract class Collider2D : Component
 
     /// <summary>Whether a point relative to the shape's centre, in local units, lies inside.</summary>
     protected abstract bool Contains(Vector2 point);
+
+    /// <summary>The smallest rectangle around the shape, relative to its centre, in local units.</summary>
+    protected abstract (Vector2 Min, Vector2 Max) LocalBounds { get; }
+
+    /// <summary>The shape's corners of its bounds in world space, for reports of where it is.</summary>
+    public Vector3[] GetWorldCorners()
+    {
+        var (min, max) = LocalBounds;
+        var z = 0f;
+        return
+        [
+            Transform.TransformPoint(new Vector3(Offset + min, z)),
+            Transform.TransformPoint(new Vector3(Offset + new Vector2(min.X, max.Y), z)),
+            Transform.TransformPoint(new Vector3(Offset + max, z)),
+            Transform.TransformPoint(new Vector3(Offset + new Vector2(max.X, min.Y), z)),
+        ];
+    }
 }

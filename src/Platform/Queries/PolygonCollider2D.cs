@@ -12,6 +12,9 @@ public sealed class PolygonCollider2D : Collider2D
     /// <summary>The outline's corners in order, in local units; the last joins the first.</summary>
     public Vector2[] Points { get; set; } = [];
 
+    protected override (Vector2 Min, Vector2 Max) LocalBounds =>
+        Points.Length == 0 ? (Vector2.Zero, Vector2.Zero) : (Points.Aggregate(Vector2.Min), Points.Aggregate(Vector2.Max));
+
     protected override bool Contains(Vector2 point)
     {
         var points = Points;

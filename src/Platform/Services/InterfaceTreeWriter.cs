@@ -17,7 +17,7 @@ public sealed class InterfaceTreeWriter
     private readonly string path;
     private readonly List<InterfaceNode> nodes = [];
     private string? lastWritten;
-    private int lastLook = int.MinValue;
+    private int lastLook = -FRAMES_BETWEEN_LOOKS;
 
     public InterfaceTreeWriter(Game game, string path)
     {

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Graphics;
+using Platform.Services;
+
+namespace Platform.Queries;
+
+/// <summary>
+/// Reports the 2D colliders and mesh colliders that the window's cameras see, for automation: a
+/// collider counts as reachable when a click at its centre would find it and no widget covers it.
+/// </summary>
+public sealed class ColliderNodes(Game game) : IInterfaceNodeSource
+{
+    public void CollectNodes(List<InterfaceNode> nodes)
+    {
+        foreach (var camera in game.FindObjectsOfType<Camera>())
+        {
+            if (camera.TargetTexture != null || !camera.IsActiveAndEnabled)
+                continue;
+            foreach (var collider in SceneColliders.Collect<Collider2D>(game, camera.CullingMask))
+            {
+                if (!camera.SeesDepth(collider.Transform.Position.Z))
+                    continue;
+                var rect = ScreenBounds(camera, collider.GetWorldCorners());
+                var reachable = !CoveredByInterface(rect.Center) && Physics2D.OverlapScreenPoint(camera, rect.Center) == collider;
+                nodes.Add(Node(collider, "collider", rect, reachable));
+            }
+            foreach (var collider in SceneColliders.Collect<MeshCollider>(game, camera.CullingMask))
+            {
+                if (collider.Mesh is not { Vertices.Length: > 0 } mesh || !camera.SeesDepth(collider.Transform.Position.Z))
+                    continue;
+                var rect = ScreenBounds(camera, mesh.Vertices.Select(collider.Transform.TransformPoint).ToArray());
+                var reachable = !CoveredByInterface(rect.Center) && Physics.RaycastFromCamera(camera, rect.Center, out var hit) && hit.Collider == collider;
+                nodes.Add(Node(collider, "mesh", rect, reachable));
+            }
+        }
+    }
+
+    private bool CoveredByInterface(Vector2 screen) => game.Interface.HitTest(screen) != null;
+
+    private static InterfaceNode Node(Component collider, string kind, Rect rect, bool reachable) =>
+        new(InterfaceNodePath.Of(collider.GameObject), collider.GameObject.Name, kind, rect, null, true, reachable);
+
+    private static Rect ScreenBounds(Camera camera, Vector3[] corners)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var screen = camera.WorldToScreenPoint(corner);
+            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+        }
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}
