@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Graphics;
+using Platform.UI;
 
 namespace TankColoring.App;
 
@@ -13,6 +14,7 @@ public sealed class CameraController : Component
     {
         public ScreenMetrics Metrics;
         public Camera? Camera;
+        public EventSystem? EventSystem;
         public (int Width, int Height) Pixels;
     }
 
@@ -22,8 +24,8 @@ public sealed class CameraController : Component
     /// <summary>The camera that draws the screens and the windows.</summary>
     public static Camera? currCamera => Current.Camera;
 
-    /// <summary>The user-interface event system; it arrives with the widgets, until then there is none.</summary>
-    public static Component? eventSystem => null;
+    /// <summary>The user-interface event system, found by type when the controller is created.</summary>
+    public static EventSystem? eventSystem => Current.EventSystem;
 
     public static float screenWidth => metrics.ScreenWidth;
     public static float screenHeight => metrics.ScreenHeight;
@@ -51,6 +53,7 @@ public sealed class CameraController : Component
         var published = Game.Locals.Get<Published>();
         published.Metrics = ScreenMetrics.Compute(application.ScreenWidth, application.ScreenHeight, application.Dpi);
         published.Camera = GetComponent<Camera>();
+        published.EventSystem ??= Game.FindObjectsOfType<EventSystem>().FirstOrDefault();
         published.Pixels = (application.ScreenWidth, application.ScreenHeight);
     }
 }

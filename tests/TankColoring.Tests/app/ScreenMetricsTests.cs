@@ -46,14 +46,17 @@ public sealed class ScreenMetricsTests
     {
         using var world = new AppWorld(display: d => (d.Width, d.Height, d.Dpi) = (1920, 1080, 400f));
         Camera? camera = null;
+        Platform.UI.EventSystem? events = null;
         world.Game.Build(() =>
         {
             var main = new GameObject("Main Camera");
             camera = main.AddComponent<Camera>();
             main.AddComponent<CameraController>();
+            events = new GameObject("EventSystem").AddComponent<Platform.UI.EventSystem>();
         });
 
         Assert.Same(camera, CameraController.currCamera);
+        Assert.Same(events, CameraController.eventSystem);
         Assert.Equal(1024f, CameraController.screenWidth);
         Assert.Equal(576f, CameraController.screenHeight, 0.01f);
         Assert.Equal(1.7778f, CameraController.screenAspect, 0.0001f);
