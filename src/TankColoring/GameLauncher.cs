@@ -79,8 +79,10 @@ public static class GameLauncher
         game.SceneManager.Register(Config.SCENE_MAIN_PATH, scene =>
         {
             // The camera stands back from the plane z = 0 that the screens are laid out on.
-            scene.CreateObject("Main Camera").AddComponent<Camera>().Transform.LocalPosition = new System.Numerics.Vector3(0, 0, -10);
-            scene.CreateObject("TitleCard").AddComponent<TitleCard>();
+            var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
+            camera.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, -10);
+            scene.CreateObject("EventSystem").AddComponent<EventSystem>();
+            TitleCard.Build(scene, camera);
         });
         game.SceneManager.LoadScene(Config.SCENE_MAIN_PATH);
     }

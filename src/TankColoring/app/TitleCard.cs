@@ -1,32 +1,60 @@
 using System.Numerics;
+using Platform.Core;
 using Platform.Graphics;
+using Platform.UI;
 
 namespace TankColoring.App;
 
-/// <summary>The game's name in both languages on a sky-blue card, centred in the window.</summary>
-public sealed class TitleCard : Renderer
+/// <summary>The game's name in both languages on a sky over a meadow, laid out by the interface.</summary>
+public static class TitleCard
 {
     public const string TITLE_ENGLISH = "Tank Colouring Book";
     public const string TITLE_RUSSIAN = "Раскраска: Танки";
 
-    private static readonly Rgba32 sky = new(135, 200, 240, 255);
-    private static readonly Rgba32 meadow = new(120, 190, 90, 255);
+    public static readonly Rgba32 SKY = new(135, 200, 240, 255);
+    public static readonly Rgba32 MEADOW = new(120, 190, 90, 255);
     private static readonly Rgba32 ink = new(40, 50, 70, 255);
 
-    public override void Render(in RenderContext context)
+    /// <summary>A canvas on <paramref name="camera"/> with the card's sky, meadow and the two titles.</summary>
+    public static void Build(Scene scene, Camera camera)
     {
-        var renderer = context.Renderer;
-        renderer.FillRectangle(new Rect(0, 0, renderer.Width, renderer.Height), sky);
-        renderer.FillRectangle(new Rect(0, 0, renderer.Width, renderer.Height * 0.25f), meadow);
-        var size = Math.Max(24f, renderer.Height / 10f);
-        DrawCentred(renderer, TITLE_ENGLISH, renderer.Height * 0.58f, size, bold: true);
-        DrawCentred(renderer, TITLE_RUSSIAN, renderer.Height * 0.45f, size * 0.8f, bold: false);
+        var canvas = scene.CreateObject("TitleCard").AddComponent<Canvas>();
+        canvas.WorldCamera = camera;
+        var root = canvas.GameObject;
+        Band(root, "Sky", new Vector2(0, 0), new Vector2(1, 1), SKY);
+        Band(root, "Meadow", new Vector2(0, 0), new Vector2(1, 0.25f), MEADOW);
+        Title(root, "Title", TITLE_ENGLISH, FontStyle.Bold, 76, new Vector2(0, 0.58f));
+        Title(root, "Subtitle", TITLE_RUSSIAN, FontStyle.Regular, 60, new Vector2(0, 0.45f));
     }
 
-    private static void DrawCentred(IRenderer renderer, string text, float y, float size, bool bold)
+    private static void Band(GameObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Rgba32 color)
     {
-        var style = bold ? FontStyle.Bold : FontStyle.Regular;
-        var extent = renderer.MeasureText(text, style, (int)size);
-        renderer.DrawText(text, style, (int)size, new Vector2((renderer.Width - extent.X) / 2, y + extent.Y), 0f, ink);
+        var rect = RectTransform.Of(parent.CreateChild(name));
+        rect.Stretch();
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+    }
+
+    // A line across the whole width, its lower edge at the height fraction given.
+    private static void Title(GameObject parent, string name, string content, FontStyle style, int size, Vector2 anchor)
+    {
+        var rect = RectTransform.Of(parent.CreateChild(name));
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor with { X = 1 };
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.SizeDelta = new Vector2(-40, size * 1.4f);
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Content = content;
+        text.Style = style;
+        text.FontSize = size;
+        text.BestFit = true;
+        text.MinSize = 12;
+        text.MaxSize = size;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = ink;
+        text.RaycastTarget = false;
     }
 }
