@@ -1,104 +1,265 @@
 using System.Numerics;
+using System.Text;
 using Platform.Graphics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Platform.Backends.Raylib;
 
-/// <summary>Draws through Raylib, turning the engine's y-up pixels into Raylib's y-down ones.</summary>
+/// <summary>
+/// Draws through Raylib's batch, turning the engine's y-up pixels into Raylib's y-down ones. Every
+/// draw is a textured quad or triangle list; Raylib merges consecutive draws with one texture.
+/// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    private const int FONT_ATLAS_SIZE = 64;
-    private const float SPACING = 0f;
-    private readonly Font regular;
-    private readonly Font bold;
-    private readonly List<Font> loaded = [];
+    // Colour: source over destination. Alpha: coverage adds up, so a target drawn over stays opaque.
+    private const int GL_ONE = 1;
+    private const int GL_SRC_ALPHA = 0x0302;
+    private const int GL_ONE_MINUS_SRC_ALPHA = 0x0303;
+    private const int GL_FUNC_ADD = 0x8006;
 
-    public RaylibRenderer(string fontFolder)
+    private readonly TextureCache textures = new();
+    private readonly FontCache fonts;
+    private readonly ClipStack clips = new();
+    private readonly List<(RenderTexture Target, GpuTexture? Copy)> targets = [];
+    private bool premultipliedBlend;
+
+    public RaylibRenderer(string fontFolder) => fonts = new FontCache(fontFolder);
+
+    public int Width => targets.Count > 0 ? targets[^1].Target.Width : RL.GetScreenWidth();
+    public int Height => targets.Count > 0 ? targets[^1].Target.Height : RL.GetScreenHeight();
+
+    /// <summary>Textures uploaded since the frame began.</summary>
+    public int UploadsThisFrame => textures.UploadsThisFrame;
+
+    /// <summary>GPU copies held now, and glyph atlases.</summary>
+    public int TextureCount => textures.Count;
+    public int AtlasCount => fonts.Count;
+
+    /// <summary>Call after Raylib's BeginDrawing: sets the drawing state and sweeps freed textures now and then.</summary>
+    public void BeginFrame()
     {
-        var codepoints = Codepoints();
-        regular = LoadFont(Path.Combine(fontFolder, "OpenSans-Regular.ttf"), codepoints);
-        bold = LoadFont(Path.Combine(fontFolder, "OpenSans-Bold.ttf"), codepoints);
+        textures.BeginFrame();
+        clips.Reset();
+        targets.Clear();
+        // Mirrored sprites and meshes turn their triangles over; none may be culled.
+        Rlgl.DisableBackfaceCulling();
+        SetBlend(premultiplied: false, force: true);
     }
 
-    public int Width => RL.GetScreenWidth();
-    public int Height => RL.GetScreenHeight();
+    public void Clear(Rgba32 color)
+    {
+        if (!IntoMissingTarget)
+            RL.ClearBackground(ToRaylib(color));
+    }
 
-    public void Clear(Rgba32 color) => RL.ClearBackground(ToRaylib(color));
+    // A target the driver refused takes its draws and shows nothing, rather than letting them reach the screen.
+    private bool IntoMissingTarget => targets.Count > 0 && targets[^1].Copy == null;
 
-    public void FillRectangle(Rect rect, Rgba32 color) =>
-        RL.DrawRectangleRec(new Rectangle(rect.X, Height - rect.YMax, rect.Width, rect.Height), ToRaylib(color));
+    public void FillRectangle(Rect rect, Rgba32 color) => DrawQuad(null, Quad.FromRect(rect, default), color);
 
     public void DrawQuad(Texture? texture, in Quad quad, Rgba32 tint)
     {
-        var min = Vector2.Min(Vector2.Min(quad.P0, quad.P1), Vector2.Min(quad.P2, quad.P3));
-        var max = Vector2.Max(Vector2.Max(quad.P0, quad.P1), Vector2.Max(quad.P2, quad.P3));
-        FillRectangle(new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), tint);
+        if (!Bind(texture, ref tint))
+            return;
+        var height = Height;
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Vertex(quad.P0, quad.Uv0, height);
+        Vertex(quad.P1, quad.Uv1, height);
+        Vertex(quad.P2, quad.Uv2, height);
+        Vertex(quad.P3, quad.Uv3, height);
+        Rlgl.End();
     }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Rgba32 tint)
     {
+        if (triangles.Length < 3 || !Bind(texture, ref tint))
+            return;
+        var height = Height;
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            int a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
+            // A triangle naming a vertex that is not there is skipped, not read past the end.
+            if ((uint)a >= (uint)positions.Length || (uint)b >= (uint)positions.Length || (uint)c >= (uint)positions.Length)
+                continue;
+            Vertex(positions[a], UvAt(uvs, a), height);
+            Vertex(positions[b], UvAt(uvs, b), height);
+            Vertex(positions[c], UvAt(uvs, c), height);
+        }
+        Rlgl.End();
     }
 
     public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color)
     {
-        var font = style == FontStyle.Bold ? bold : regular;
-        RL.DrawTextPro(font, text.ToString(), new Vector2(origin.X, Height - origin.Y), Vector2.Zero, -rotation, pixelSize, SPACING, ToRaylib(color));
+        if (text.IsEmpty || pixelSize <= 0 || color.A == 0 || IntoMissingTarget)
+            return;
+        var atlas = fonts.Get(style, pixelSize, textures.Frame, out var scale);
+        SetBlend(premultiplied: false);
+        Rlgl.SetTexture(atlas.TextureId);
+        var radians = rotation * (MathF.PI / 180f);
+        // Along the line and down the line, in y-up pixels.
+        var along = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+        var down = new Vector2(along.Y, -along.X);
+        // Unrotated text on whole pixels keeps the glyphs as sharp as the atlas drew them.
+        if (rotation == 0f)
+            origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+        var height = Height;
+        var texelU = 1f / atlas.TextureWidth;
+        var texelV = 1f / atlas.TextureHeight;
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var pen = 0f;
+        var rest = text;
+        while (!rest.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(rest, out var rune, out var used);
+            rest = rest[used..];
+            if (!atlas.TryGet(rune.Value, out var glyph))
+                continue;
+            if (!glyph.IsEmpty && !Rune.IsWhiteSpace(rune))
+            {
+                var left = pen + glyph.OffsetX * scale;
+                var top = glyph.OffsetY * scale;
+                var right = left + glyph.Width * scale;
+                var bottom = top + glyph.Height * scale;
+                float u0 = glyph.X * texelU, v0 = glyph.Y * texelV;
+                float u1 = (glyph.X + glyph.Width) * texelU, v1 = (glyph.Y + glyph.Height) * texelV;
+                // The atlas is an image with its top row first: v grows down the glyph.
+                Vertex(origin + along * left + down * bottom, new Vector2(u0, v1), height);
+                Vertex(origin + along * left + down * top, new Vector2(u0, v0), height);
+                Vertex(origin + along * right + down * top, new Vector2(u1, v0), height);
+                Vertex(origin + along * right + down * bottom, new Vector2(u1, v1), height);
+            }
+            pen += glyph.Advance * scale;
+        }
+        Rlgl.End();
     }
 
-    public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle style, int pixelSize) =>
-        RL.MeasureTextEx(style == FontStyle.Bold ? bold : regular, text.ToString(), pixelSize, SPACING);
-
-    public void PushClip(Rect rect)
+    public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle style, int pixelSize)
     {
+        if (text.IsEmpty || pixelSize <= 0)
+            return Vector2.Zero;
+        var atlas = fonts.Get(style, pixelSize, textures.Frame, out var scale);
+        return new Vector2(atlas.Measure(text) * scale, pixelSize);
     }
 
-    public void PopClip()
-    {
-    }
+    public void PushClip(Rect rect) => clips.Push(rect, Height);
+
+    public void PopClip() => clips.Pop(Height);
 
     public void BeginTarget(RenderTexture target)
     {
+        var copy = textures.Target(target);
+        clips.EnterTarget();
+        targets.Add((target, copy));
+        if (copy == null)
+            return;
+        copy.Bound = true;
+        RL.BeginTextureMode(copy.AsRenderTexture());
     }
 
     public void EndTarget()
     {
+        if (targets.Count == 0)
+            return;
+        var (_, copy) = targets[^1];
+        targets.RemoveAt(targets.Count - 1);
+        if (copy != null)
+        {
+            copy.Bound = false;
+            RL.EndTextureMode();
+        }
+        // Back into the target this one was begun in, if any.
+        if (targets.Count > 0 && targets[^1].Copy is { } outer)
+            RL.BeginTextureMode(outer.AsRenderTexture());
+        clips.LeaveTarget(Height);
     }
 
     public void ReleaseUnused()
     {
+        textures.ReleaseUnused();
+        // Freeing a framebuffer unbinds the one bound; a target still being drawn into is bound again.
+        if (targets.Count > 0 && targets[^1].Copy is { } current)
+            Rlgl.EnableFramebuffer(current.Framebuffer);
     }
 
-    private Font LoadFont(string path, int[] codepoints)
+    /// <summary>
+    /// Reads one pixel of a target (y up), after drawing everything pending into it; the read waits
+    /// for the GPU to finish, which is what makes a capture's time measurable.
+    /// </summary>
+    public unsafe Rgba32 ReadPixel(RenderTexture target, int x, int y)
     {
-        if (!File.Exists(path))
+        var copy = textures.Target(target);
+        if (copy == null || x < 0 || y < 0 || x >= target.Width || y >= target.Height)
+            return Rgba32.Transparent;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(copy.Framebuffer);
+        // Raylib reads a block from the lower-left corner; read up to the pixel and keep its last one.
+        var width = x + 1;
+        var height = y + 1;
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        // The block comes back top row first: the pixel is the last of the first row.
+        var pixel = ((Rgba32*)pixels)[width - 1];
+        RL.MemFree(pixels);
+        if (targets.Count > 0 && targets[^1].Copy is { } current)
+            Rlgl.EnableFramebuffer(current.Framebuffer);
+        else
+            Rlgl.DisableFramebuffer();
+        return pixel;
+    }
+
+    // Picks the texture for the next draw; false when there is nothing to draw with.
+    private bool Bind(Texture? texture, ref Rgba32 tint)
+    {
+        if (tint.A == 0 || IntoMissingTarget)
+            return false;
+        if (texture == null)
         {
-            Services.Debug.LogError($"Font not found: {path}; using the built-in font");
-            return RL.GetFontDefault();
+            SetBlend(premultiplied: false);
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            return true;
         }
-        var font = RL.LoadFontEx(path, FONT_ATLAS_SIZE, codepoints, codepoints.Length);
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        loaded.Add(font);
-        return font;
+        if (targets.Count > 0 && targets[^1].Target == texture)
+            return false;
+        var id = textures.Resolve(texture, out var premultiplied);
+        if (id == 0)
+            return false;
+        SetBlend(premultiplied);
+        if (premultiplied)
+            tint = Premultiply(tint);
+        Rlgl.SetTexture(id);
+        return true;
     }
 
-    /// <summary>Printable ASCII, Latin-1 letters and punctuation, Cyrillic, and a few typographic marks.</summary>
-    private static int[] Codepoints()
+    private void SetBlend(bool premultiplied, bool force = false)
     {
-        var list = new List<int>();
-        list.AddRange(Enumerable.Range(0x20, 0x7F - 0x20));
-        list.AddRange(Enumerable.Range(0xA0, 0x100 - 0xA0));
-        list.AddRange(Enumerable.Range(0x400, 0x460 - 0x400));
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2026, 0x2116]);
-        return [.. list];
+        if (premultiplied == premultipliedBlend && !force)
+            return;
+        premultipliedBlend = premultiplied;
+        Rlgl.SetBlendFactorsSeparate(premultiplied ? GL_ONE : GL_SRC_ALPHA, GL_ONE_MINUS_SRC_ALPHA, GL_ONE, GL_ONE_MINUS_SRC_ALPHA, GL_FUNC_ADD, GL_FUNC_ADD);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private static Rgba32 Premultiply(Rgba32 c) =>
+        new((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
+
+    private static Vector2 UvAt(ReadOnlySpan<Vector2> uvs, int index) => index < uvs.Length ? uvs[index] : Vector2.Zero;
+
+    // Texture coordinates go through unchanged: an image's row 0 and a target's bottom row are both v = 0.
+    private static void Vertex(Vector2 position, Vector2 uv, int height)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(position.X, height - position.Y);
     }
 
     private static Color ToRaylib(Rgba32 c) => new(c.R, c.G, c.B, c.A);
 
     public void Dispose()
     {
-        foreach (var font in loaded)
-            RL.UnloadFont(font);
-        loaded.Clear();
+        textures.Dispose();
+        fonts.Dispose();
     }
 }
