@@ -103,7 +103,7 @@ internal sealed class FontCache : IDisposable
     }
 
     /// <summary>Printable ASCII, Latin-1 letters and punctuation, Cyrillic, and a few typographic marks.</summary>
-    private static int[] Codepoints()
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         list.AddRange(Enumerable.Range(0x20, 0x7F - 0x20));

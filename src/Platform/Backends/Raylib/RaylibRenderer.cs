@@ -29,6 +29,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public int Width => targets.Count > 0 ? targets[^1].Target.Width : RL.GetScreenWidth();
     public int Height => targets.Count > 0 ? targets[^1].Target.Height : RL.GetScreenHeight();
 
+    internal TextureCache Textures => textures;
+
     /// <summary>Textures uploaded since the frame began.</summary>
     public int UploadsThisFrame => textures.UploadsThisFrame;
 
