@@ -100,6 +100,7 @@ internal static class Program
         Console.WriteLine($"  uploads per frame       {Median(uploads):F0}");
         Console.WriteLine($"  allocated per frame     platform {ourBytes / (double)frames:F0} B, bare Raylib {bareBytes / (double)frames:F0} B");
         MeasureIdle(host, game);
+        MeasureDrawCalls(host.Renderer, work);
         MeasureCapture(host, game, camera);
         MeasureCanvasUpload(host, game);
     }
@@ -121,6 +122,35 @@ internal static class Program
             obj.SetActive(true);
         for (var i = 0; i < 2; i++)
             host.RunFrame(game);
+    }
+
+    // The workload's draws straight through the drawing interface, without the scene around them.
+    private static void MeasureDrawCalls(RaylibRenderer renderer, Workload work)
+    {
+        var images = new Texture2D[work.Images.Length];
+        for (var i = 0; i < images.Length; i++)
+        {
+            images[i] = new Texture2D(Workload.SPRITE_SIZE, Workload.SPRITE_SIZE);
+            images[i].SetPixels(work.Images[i]);
+        }
+        long bytes = 0;
+        for (var frame = 0; frame < WARM_UP + FRAMES; frame++)
+        {
+            RL.BeginDrawing();
+            renderer.BeginFrame();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < Workload.SPRITES; i++)
+            {
+                var rect = new Rect(work.SpriteCentres[i].X - 32, work.SpriteCentres[i].Y - 32, 64, 64);
+                renderer.DrawQuad(images[Workload.ImageOf(i)], Quad.FromRect(rect, new Rect(0, 0, 1, 1)), Rgba32.White);
+            }
+            for (var i = 0; i < work.Lines.Length; i++)
+                renderer.DrawText(work.Lines[i], FontStyle.Regular, work.LineSizes[i], work.LineOrigins[i], 0f, Rgba32.White);
+            if (frame >= WARM_UP)
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            RL.EndDrawing();
+        }
+        Console.WriteLine($"  allocated per frame by the draw calls alone: {bytes / (double)FRAMES:F0} B");
     }
 
     private static void MeasureCapture(RaylibHost host, Game game, Camera camera)
