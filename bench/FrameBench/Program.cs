@@ -11,7 +11,7 @@ namespace FrameBench;
 /// <summary>
 /// Opens a 1280 × 800 window and measures frames of the workload drawn through the platform and
 /// through bare Raylib, in the same run; "check" instead reads back known drawings.
-/// Run under a virtual display: xvfb-run -a -s "-screen 0 1280x800x24" dotnet FrameBench.dll [check]
+/// Run under a virtual display: xvfb-run -a -s "-screen 0 1280x800x24" dotnet FrameBench.dll [check | shot FILE.png]
 /// </summary>
 internal static class Program
 {
@@ -43,6 +43,11 @@ internal static class Program
             game.Application.TargetFrameRate = 0;
             if (args.Contains("check"))
                 return new RenderChecks(host.Renderer).Run() == 0 ? 0 : 1;
+            if (Array.IndexOf(args, "shot") is var at and >= 0 && at + 1 < args.Length)
+            {
+                Shot(host, game, args[at + 1]);
+                return 0;
+            }
             Measure(host, game, Path.Combine(fonts, "OpenSans-Regular.ttf"));
             return 0;
         }
@@ -50,6 +55,23 @@ internal static class Program
         {
             data.Delete(recursive: true);
         }
+    }
+
+    // The platform's frame of the workload as a PNG, to look at.
+    private static unsafe void Shot(RaylibHost host, Game game, string path)
+    {
+        PlatformScene.Build(game, new Workload(), withContent: true);
+        for (var i = 0; i < 3; i++)
+            host.RunFrame(game);
+        RL.BeginDrawing();
+        host.Renderer.BeginFrame();
+        game.Redraw();
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var pixels = Raylib_cs.Rlgl.ReadScreenPixels(Workload.WIDTH, Workload.HEIGHT);
+        RL.EndDrawing();
+        var image = new Raylib_cs.Image { Data = pixels, Width = Workload.WIDTH, Height = Workload.HEIGHT, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
+        RL.ExportImage(image, path);
+        RL.MemFree(pixels);
     }
 
     private static void Measure(RaylibHost host, Game game, string fontPath)
@@ -102,7 +124,7 @@ internal static class Program
         MeasureIdle(host, game);
         MeasureDrawCalls(host.Renderer, work);
         MeasureCapture(host, game, camera);
-        MeasureCanvasUpload(host, game);
+        MeasureCanvasUpload(host, game, camera);
     }
 
     // A frame of the loop alone: nothing but the camera, so what it allocates is the loop's own.
@@ -159,8 +181,20 @@ internal static class Program
         var fresh = new List<double>();
         var reused = new List<double>();
         var kept = new RenderTexture(Workload.WIDTH, Workload.HEIGHT, RenderTextureFormat.Rgb565);
+        var full = new RenderTexture(Workload.WIDTH, Workload.HEIGHT, RenderTextureFormat.Rgba32);
+        var fullColour = new List<double>();
+        var empty = new List<double>();
+        var objects = game.ActiveScene.RootObjects.Where(o => o.GetComponent<Camera>() == null).ToList();
         for (var i = 0; i < CAPTURES; i++)
         {
+            foreach (var obj in objects)
+                obj.SetActive(false);
+            host.RunFrame(game);
+            empty.Add(Capture(renderer, camera, kept));
+            foreach (var obj in objects)
+                obj.SetActive(true);
+            host.RunFrame(game);
+            fullColour.Add(Capture(renderer, camera, full));
             var target = new RenderTexture(Workload.WIDTH, Workload.HEIGHT, RenderTextureFormat.Rgb565);
             fresh.Add(Capture(renderer, camera, target));
             target.Destroy();
@@ -171,7 +205,10 @@ internal static class Program
         Console.WriteLine($"Capture of the workload's screen into a {Workload.WIDTH} x {Workload.HEIGHT} target ({kept.Format}), to a one-pixel read-back, medians of {CAPTURES}");
         Console.WriteLine($"  new target each time    {Median(fresh):F2} ms");
         Console.WriteLine($"  target reused           {Median(reused):F2} ms");
+        Console.WriteLine($"  RGBA target reused      {Median(fullColour):F2} ms");
+        Console.WriteLine($"  nothing but the clear   {Median(empty):F2} ms");
         kept.Destroy();
+        full.Destroy();
     }
 
     private static double Capture(RaylibRenderer renderer, Camera camera, RenderTexture target)
@@ -189,7 +226,7 @@ internal static class Program
     }
 
     // A 1024 × 768 canvas changed every frame: one upload per frame, straight from its pixels.
-    private static void MeasureCanvasUpload(RaylibHost host, Game game)
+    private static void MeasureCanvasUpload(RaylibHost host, Game game, Camera camera)
     {
         var canvas = new Texture2D(1024, 768);
         game.Build(() =>
@@ -218,6 +255,19 @@ internal static class Program
         Console.WriteLine($"Workload plus a 1024 x 768 canvas, medians of {FRAMES}");
         Console.WriteLine($"  canvas unchanged        {Median(still):F2} ms");
         Console.WriteLine($"  canvas changed          {Median(changing):F2} ms, {Median(uploads):F0} upload per frame");
+        // A picture screen behind a window: the canvas alone, without the workload's text and discs.
+        foreach (var obj in game.ActiveScene.RootObjects.Where(o => o.Name != "Canvas" && o.GetComponent<Camera>() == null).ToList())
+            obj.SetActive(false);
+        host.RunFrame(game);
+        var target = new RenderTexture(Workload.WIDTH, Workload.HEIGHT, RenderTextureFormat.Rgb565);
+        var captures = new List<double>();
+        for (var i = 0; i < CAPTURES; i++)
+        {
+            captures.Add(Capture(host.Renderer, camera, target));
+            host.RunFrame(game);
+        }
+        Console.WriteLine($"  capture of the canvas alone ({target.Format}) {Median(captures):F2} ms");
+        target.Destroy();
     }
 
     private static double Median(List<double> values) => Percentile(values, 0.5);

@@ -22,6 +22,7 @@ internal sealed unsafe class RenderChecks(RaylibRenderer renderer)
     {
         Frame(ImageUpright);
         Frame(TargetUpright);
+        Frame(MeshDrawn);
         Frame(NestedClips);
         Frame(AlphaKept);
         Frame(TextPlaced);
@@ -69,6 +70,24 @@ internal sealed unsafe class RenderChecks(RaylibRenderer renderer)
         var pixels = Read(outer);
         Expect("target drawn upright: its bottom", At(pixels, 32, 4), red);
         Expect("target drawn upright: its top", At(pixels, 32, 60), Rgba32.White);
+    }
+
+    private void MeshDrawn()
+    {
+        // Two triangles, the second wound the other way, over the lower half, textured bottom red, top blue.
+        var image = new Texture2D(1, 2);
+        image.SetPixels([red, blue]);
+        var target = Target();
+        renderer.BeginTarget(target);
+        renderer.Clear(Rgba32.Black);
+        Vector2[] positions = [new(0, 0), new(SIZE, 0), new(SIZE, SIZE / 2), new(0, SIZE / 2)];
+        Vector2[] uvs = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        renderer.DrawTriangles(image, positions, uvs, [0, 1, 2, 0, 3, 2, 0, 1, 9], Rgba32.White);
+        renderer.EndTarget();
+        var pixels = Read(target);
+        Expect("mesh bottom edge shows the bottom row", At(pixels, 40, 1), red, 8);
+        Expect("mesh top edge shows the top row", At(pixels, 20, 30), blue, 8);
+        Expect("nothing above the mesh", At(pixels, 32, 40), Rgba32.Black);
     }
 
     private void NestedClips()

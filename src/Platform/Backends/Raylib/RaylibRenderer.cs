@@ -79,7 +79,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (triangles.Length < 3 || !Bind(texture, ref tint))
             return;
         var height = Height;
-        Rlgl.Begin(DrawMode.Triangles);
+        // As quads with the last corner repeated: Raylib's batch keeps a texture only across draws
+        // of one mode, and its own textured shapes are all quads.
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
@@ -89,6 +91,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
                 continue;
             Vertex(positions[a], UvAt(uvs, a), height);
             Vertex(positions[b], UvAt(uvs, b), height);
+            Vertex(positions[c], UvAt(uvs, c), height);
             Vertex(positions[c], UvAt(uvs, c), height);
         }
         Rlgl.End();
