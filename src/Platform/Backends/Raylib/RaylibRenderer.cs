@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Platform.Graphics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -67,10 +66,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var height = Height;
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Vertex(quad.P0, quad.Uv0, height);
-        Vertex(quad.P1, quad.Uv1, height);
-        Vertex(quad.P2, quad.Uv2, height);
-        Vertex(quad.P3, quad.Uv3, height);
+        BatchVertex.Add(quad.P0, quad.Uv0, height);
+        BatchVertex.Add(quad.P1, quad.Uv1, height);
+        BatchVertex.Add(quad.P2, quad.Uv2, height);
+        BatchVertex.Add(quad.P3, quad.Uv3, height);
         Rlgl.End();
     }
 
@@ -89,10 +88,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             // A triangle naming a vertex that is not there is skipped, not read past the end.
             if ((uint)a >= (uint)positions.Length || (uint)b >= (uint)positions.Length || (uint)c >= (uint)positions.Length)
                 continue;
-            Vertex(positions[a], UvAt(uvs, a), height);
-            Vertex(positions[b], UvAt(uvs, b), height);
-            Vertex(positions[c], UvAt(uvs, c), height);
-            Vertex(positions[c], UvAt(uvs, c), height);
+            BatchVertex.Add(positions[a], UvAt(uvs, a), height);
+            BatchVertex.Add(positions[b], UvAt(uvs, b), height);
+            BatchVertex.Add(positions[c], UvAt(uvs, c), height);
+            BatchVertex.Add(positions[c], UvAt(uvs, c), height);
         }
         Rlgl.End();
     }
@@ -104,42 +103,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var atlas = fonts.Get(style, pixelSize, textures.Frame, out var scale);
         SetBlend(premultiplied: false);
         Rlgl.SetTexture(atlas.TextureId);
-        var radians = rotation * (MathF.PI / 180f);
-        // Along the line and down the line, in y-up pixels.
-        var along = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
-        var down = new Vector2(along.Y, -along.X);
-        // Unrotated text on whole pixels keeps the glyphs as sharp as the atlas drew them.
-        if (rotation == 0f)
-            origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
-        var height = Height;
-        var texelU = 1f / atlas.TextureWidth;
-        var texelV = 1f / atlas.TextureHeight;
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        var pen = 0f;
-        var rest = text;
-        while (!rest.IsEmpty)
-        {
-            Rune.DecodeFromUtf16(rest, out var rune, out var used);
-            rest = rest[used..];
-            if (!atlas.TryGet(rune.Value, out var glyph))
-                continue;
-            if (!glyph.IsEmpty && !Rune.IsWhiteSpace(rune))
-            {
-                var left = pen + glyph.OffsetX * scale;
-                var top = glyph.OffsetY * scale;
-                var right = left + glyph.Width * scale;
-                var bottom = top + glyph.Height * scale;
-                float u0 = glyph.X * texelU, v0 = glyph.Y * texelV;
-                float u1 = (glyph.X + glyph.Width) * texelU, v1 = (glyph.Y + glyph.Height) * texelV;
-                // The atlas is an image with its top row first: v grows down the glyph.
-                Vertex(origin + along * left + down * bottom, new Vector2(u0, v1), height);
-                Vertex(origin + along * left + down * top, new Vector2(u0, v0), height);
-                Vertex(origin + along * right + down * top, new Vector2(u1, v0), height);
-                Vertex(origin + along * right + down * bottom, new Vector2(u1, v1), height);
-            }
-            pen += glyph.Advance * scale;
-        }
+        TextQuads.Emit(atlas, text, scale, origin, rotation, Height);
         Rlgl.End();
     }
 
@@ -252,13 +218,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         new((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
 
     private static Vector2 UvAt(ReadOnlySpan<Vector2> uvs, int index) => index < uvs.Length ? uvs[index] : Vector2.Zero;
-
-    // Texture coordinates go through unchanged: an image's row 0 and a target's bottom row are both v = 0.
-    private static void Vertex(Vector2 position, Vector2 uv, int height)
-    {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(position.X, height - position.Y);
-    }
 
     private static Color ToRaylib(Rgba32 c) => new(c.R, c.G, c.B, c.A);
 
