@@ -22,6 +22,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly ClipStack clips = new();
     private readonly List<(RenderTexture Target, GpuTexture? Copy)> targets = [];
     private bool premultipliedBlend;
+    private float pixelRatio = 1f;
 
     public RaylibRenderer(string fontFolder) => fonts = new FontCache(fontFolder);
 
@@ -41,6 +42,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void BeginFrame()
     {
         textures.BeginFrame();
+        var screenWidth = RL.GetScreenWidth();
+        pixelRatio = screenWidth > 0 ? Math.Max(1f, RL.GetRenderWidth() / (float)screenWidth) : 1f;
         clips.Reset();
         targets.Clear();
         // Mirrored sprites and meshes turn their triangles over; none may be culled.
@@ -100,12 +103,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (text.IsEmpty || pixelSize <= 0 || color.A == 0 || IntoMissingTarget)
             return;
-        var atlas = fonts.Get(style, pixelSize, textures.Frame, out var scale);
+        var density = Density;
+        var atlas = Atlas(style, pixelSize, density, out var scale);
         SetBlend(premultiplied: false);
         Rlgl.SetTexture(atlas.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        TextQuads.Emit(atlas, text, scale, origin, rotation, Height);
+        TextQuads.Emit(atlas, text, scale, origin, rotation, density, Height);
         Rlgl.End();
     }
 
@@ -113,8 +117,20 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (text.IsEmpty || pixelSize <= 0)
             return Vector2.Zero;
-        var atlas = fonts.Get(style, pixelSize, textures.Frame, out var scale);
+        var atlas = Atlas(style, pixelSize, Density, out var scale);
         return new Vector2(atlas.Measure(text) * scale, pixelSize);
+    }
+
+    // Framebuffer pixels per engine pixel: above 1 on a high-density screen, 1 inside a target.
+    private float Density => targets.Count > 0 ? 1f : pixelRatio;
+
+    // The atlas rasterised at the size the glyphs cover in framebuffer pixels, so that text stays
+    // crisp on a high-density screen; the scale maps its pixels back to engine pixels.
+    private GlyphAtlas Atlas(FontStyle style, int pixelSize, float density, out float scale)
+    {
+        var atlas = fonts.Get(style, Math.Max(1, (int)MathF.Round(pixelSize * density)), textures.Frame, out var atlasScale);
+        scale = atlasScale / density;
+        return atlas;
     }
 
     public void PushClip(Rect rect) => clips.Push(rect, Height);

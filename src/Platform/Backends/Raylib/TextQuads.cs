@@ -8,17 +8,18 @@ internal static class TextQuads
 {
     /// <summary>
     /// Adds a quad per visible glyph to the batch begun by the caller; <paramref name="origin"/> is
-    /// the line's upper-left corner and <paramref name="rotation"/> turns it anticlockwise about it.
+    /// the line's upper-left corner and <paramref name="rotation"/> turns it anticlockwise about it;
+    /// <paramref name="density"/> is framebuffer pixels per engine pixel.
     /// </summary>
-    public static void Emit(GlyphAtlas atlas, ReadOnlySpan<char> text, float scale, Vector2 origin, float rotation, int targetHeight)
+    public static void Emit(GlyphAtlas atlas, ReadOnlySpan<char> text, float scale, Vector2 origin, float rotation, float density, int targetHeight)
     {
         var radians = rotation * (MathF.PI / 180f);
         // Along the line and down the line, in y-up pixels.
         var along = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
         var down = new Vector2(along.Y, -along.X);
-        // Unrotated text on whole pixels keeps the glyphs as sharp as the atlas drew them.
+        // Unrotated text on whole framebuffer pixels keeps the glyphs as sharp as the atlas drew them.
         if (rotation == 0f)
-            origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+            origin = new Vector2(MathF.Round(origin.X * density), MathF.Round(origin.Y * density)) / density;
         var texelU = 1f / atlas.TextureWidth;
         var texelV = 1f / atlas.TextureHeight;
         var pen = 0f;
