@@ -33,6 +33,9 @@ internal sealed class GlyphAtlas
             var rec = font.Recs[i];
             // An advance of 0 means the glyph's own width, as Raylib draws it.
             var advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+            // The built-in font's glyphs are as wide as they advance; a pixel apart they read as words.
+            if (!owned)
+                advance += 1;
             glyphs[i] = new Glyph(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding,
                 info.OffsetX - padding, info.OffsetY - padding, advance);
             if (info.Value is >= 0 and < DIRECT_RANGE)
