@@ -1,27 +1,56 @@
+using System.Globalization;
+
 namespace Platform.Backends;
 
-/// <summary>Collects frame times so a run can report how long its frames took.</summary>
+/// <summary>
+/// Keeps the figures of the latest frames in fixed rings, so that a long run neither grows nor
+/// allocates, and reports their medians and 95th percentiles.
+/// </summary>
 internal sealed class FrameStats
 {
-    private readonly List<double> work = [];
-    private readonly List<double> intervals = [];
+    private const int CAPACITY = 4096;
+    private readonly double[] work = new double[CAPACITY];
+    private readonly double[] render = new double[CAPACITY];
+    private readonly double[] present = new double[CAPACITY];
+    private readonly double[] intervals = new double[CAPACITY];
+    private readonly double[] uploads = new double[CAPACITY];
+    private int count;
 
-    /// <summary>Adds one frame: the time spent on it and the time from the previous frame to this one.</summary>
-    public void Add(double workMilliseconds, double intervalMilliseconds)
+    /// <summary>Frames added since the start, the first one included.</summary>
+    public int Count => count;
+
+    public FrameSample Last { get; private set; }
+
+    /// <summary>Adds one frame; the first frame carries start-up work and is left out of the figures.</summary>
+    public void Add(in FrameSample sample)
     {
-        work.Add(workMilliseconds);
-        intervals.Add(intervalMilliseconds);
+        Last = sample;
+        count++;
+        if (count == 1)
+            return;
+        var slot = (count - 2) % CAPACITY;
+        work[slot] = sample.Work;
+        render[slot] = sample.Render;
+        present[slot] = sample.Present;
+        intervals[slot] = sample.Interval;
+        uploads[slot] = sample.Uploads;
     }
 
-    public string Summary(int frames)
+    public string Summary()
     {
-        if (work.Count < 2)
-            return $"Frames: {frames}";
-        // The first frame carries start-up work; leave it out of the figures.
-        var steady = work.Skip(1).Order().ToArray();
-        var between = intervals.Skip(1).Order().ToArray();
-        return $"Frames: {frames}; frame work median {Percentile(steady, 0.5):F2} ms, p95 {Percentile(steady, 0.95):F2} ms; " +
-               $"frame interval median {Percentile(between, 0.5):F2} ms, p95 {Percentile(between, 0.95):F2} ms";
+        var steady = Math.Min(count - 1, CAPACITY);
+        if (steady < 1)
+            return $"Frames: {count}";
+        return $"Frames: {count}; over the last {steady}, median (p95): own work {Figure(work, steady)} ms, " +
+               $"render submit {Figure(render, steady)} ms, present {Figure(present, steady)} ms, " +
+               $"frame interval {Figure(intervals, steady)} ms, texture uploads per frame {Figure(uploads, steady, "F1")}";
+    }
+
+    private static string Figure(double[] ring, int length, string format = "F2")
+    {
+        var sorted = ring.AsSpan(0, length).ToArray();
+        Array.Sort(sorted);
+        return $"{Percentile(sorted, 0.5).ToString(format, CultureInfo.InvariantCulture)} ({Percentile(sorted, 0.95).ToString(format, CultureInfo.InvariantCulture)})";
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[(int)Math.Min(sorted.Length - 1, Math.Round(p * (sorted.Length - 1)))];

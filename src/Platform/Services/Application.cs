@@ -42,6 +42,37 @@ public sealed class Application
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>Raised by the backend after the screen changed size, with the new width and height in pixels.</summary>
+    public event Action<int, int>? ScreenResized;
+
+    /// <summary>
+    /// Raised by the backend with true when the application goes to the background (minimised, or
+    /// quitting) and with false when it comes back. Unlike the pause, losing focus does not count.
+    /// </summary>
+    public event Action<bool>? WentToBackground;
+
+    internal void RaiseScreenResized(int width, int height) => Raise(ScreenResized, h => h(width, height), nameof(ScreenResized));
+
+    internal void RaiseWentToBackground(bool background) => Raise(WentToBackground, h => h(background), nameof(WentToBackground));
+
+    // A failing handler is logged; it must not take the frame loop down with it.
+    private void Raise<T>(T? handlers, Action<T> invoke, string name) where T : Delegate
+    {
+        if (handlers == null)
+            return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                invoke((T)handler);
+            }
+            catch (Exception e)
+            {
+                log.Error($"{name} handler failed: {e}");
+            }
+        }
+    }
+
     /// <summary>Asks the loop to end after the current frame.</summary>
     public void Quit() => IsQuitRequested = true;
 

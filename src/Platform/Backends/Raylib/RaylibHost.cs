@@ -9,16 +9,25 @@ using Texture2D = Platform.Graphics.Texture2D;
 namespace Platform.Backends.Raylib;
 
 /// <summary>
-/// The real window: a resizable Raylib window whose loop drives the game. Escape is the back
-/// key, not a way out; the close button quits in order; losing focus or minimising pauses.
+/// The real window: a resizable, high-density-aware Raylib window whose loop drives the game.
+/// Escape is the back key, not a way out; the close button quits in order; F11 switches
+/// borderless full screen; losing focus or minimising pauses; minimising or quitting also tells
+/// the game it went to the background; a change of size is announced on the application.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
     private const float MAX_FRAME_TIME = 0.1f;
+    private const string RENDER_PHASE = "render";
     private readonly RaylibDisplay display = new();
     private readonly RaylibRenderer renderer;
+    private double[] phaseTimes = [];
+    private int renderPhase = -1;
     private int appliedFrameRate = -1;
     private bool paused;
+    private bool background;
+    private int screenWidth;
+    private int screenHeight;
+    private long lastFrameStart;
 
     private RaylibHost(int minWidth, int minHeight, string fontFolder)
     {
@@ -35,12 +44,17 @@ public sealed class RaylibHost : IDisposable
             return null;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // Without AlwaysRun a minimised window blocks the loop, and the pause would never be seen.
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow);
         RL.InitWindow(width, height, title);
         return RL.IsWindowReady() ? new RaylibHost(minWidth, minHeight, fontFolder) : null;
     }
 
     public IDisplay Display => display;
+
+    /// <summary>Figures of the frames run so far.</summary>
+    internal FrameStats Stats { get; } = new();
+
+    internal RaylibRenderer Renderer => renderer;
 
     /// <summary>Shows the texture as the window's icon.</summary>
     public unsafe void SetIcon(Texture2D icon)
@@ -48,6 +62,8 @@ public sealed class RaylibHost : IDisposable
         // Raylib wants the top row first; the texture keeps the bottom row first.
         var rows = new Rgba32[icon.Width * icon.Height];
         var source = icon.PixelSpan;
+        if (source.Length != rows.Length)
+            return;
         for (var y = 0; y < icon.Height; y++)
             source.Slice((icon.Height - 1 - y) * icon.Width, icon.Width).CopyTo(rows.AsSpan(y * icon.Width, icon.Width));
         fixed (Rgba32* data = rows)
@@ -64,32 +80,63 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public int Run(Game game, int? maxFrames, string? screenshotPath)
     {
-        game.Renderer = renderer;
-        var stats = new FrameStats();
+        Attach(game);
         var frames = 0;
-        var work = new Stopwatch();
         while (!RL.WindowShouldClose() && !game.Application.IsQuitRequested && (maxFrames is not { } max || frames < max))
         {
-            ApplyFrameRate(game.Application.TargetFrameRate);
-            PollPause(game);
-            var deltaTime = frames == 0 ? 0f : Math.Min(RL.GetFrameTime(), MAX_FRAME_TIME);
-            work.Restart();
-            var input = RaylibInput.Read();
-            RL.BeginDrawing();
-            renderer.Clear(Rgba32.Black);
-            game.RunFrame(deltaTime, input);
-            work.Stop();
-            RL.EndDrawing();
+            RunFrame(game);
             frames++;
-            stats.Add(work.Elapsed.TotalMilliseconds, RL.GetFrameTime() * 1000.0);
             if (frames == 1)
                 game.Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start");
         }
         if (screenshotPath != null)
             SaveScreenshot(game, screenshotPath);
-        game.Log.Info(stats.Summary(frames));
+        SetBackground(game, true);
+        game.Log.Info(Stats.Summary());
         game.Log.Info(RL.WindowShouldClose() ? "Window closed" : "Quit");
         return frames;
+    }
+
+    /// <summary>Makes the game draw through this window and reads its frame's phases for the report.</summary>
+    internal void Attach(Game game)
+    {
+        game.Renderer = renderer;
+        var names = game.PhaseNames.ToArray();
+        phaseTimes = new double[names.Length];
+        renderPhase = Array.IndexOf(names, RENDER_PHASE);
+        screenWidth = RL.GetScreenWidth();
+        screenHeight = RL.GetScreenHeight();
+    }
+
+    /// <summary>One frame: window events, input, the game's phases, drawing and presenting.</summary>
+    internal void RunFrame(Game game)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var first = Stats.Count == 0;
+        var interval = first ? 0 : Stopwatch.GetElapsedTime(lastFrameStart, start).TotalMilliseconds;
+        lastFrameStart = start;
+        ApplyFrameRate(game.Application.TargetFrameRate);
+        PollWindow(game);
+        var deltaTime = first ? 0f : Math.Min(RL.GetFrameTime(), MAX_FRAME_TIME);
+        var input = RaylibInput.Read();
+        RL.BeginDrawing();
+        renderer.BeginFrame();
+        renderer.Clear(Rgba32.Black);
+        var work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        game.RunFrame(deltaTime, input, phaseTimes);
+        var uploads = renderer.UploadsThisFrame;
+        var presentStart = Stopwatch.GetTimestamp();
+        RL.EndDrawing();
+        var present = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
+        var render = 0.0;
+        for (var i = 0; i < phaseTimes.Length; i++)
+        {
+            if (i == renderPhase)
+                render = phaseTimes[i];
+            else
+                work += phaseTimes[i];
+        }
+        Stats.Add(new FrameSample(work, render, present, interval, uploads));
     }
 
     private void ApplyFrameRate(int target)
@@ -100,9 +147,27 @@ public sealed class RaylibHost : IDisposable
         RL.SetTargetFPS(target);
     }
 
-    private void PollPause(Game game)
+    private void PollWindow(Game game)
     {
-        var nowPaused = RL.IsWindowMinimized() || !RL.IsWindowFocused();
+        if (RL.IsKeyPressed(KeyboardKey.F11))
+        {
+            RL.ToggleBorderlessWindowed();
+            game.Log.Info("Borderless full screen switched");
+        }
+        var width = RL.GetScreenWidth();
+        var height = RL.GetScreenHeight();
+        // Compared rather than asked: after a resize from code the size changes a frame before Raylib says so.
+        if (width != screenWidth || height != screenHeight)
+        {
+            screenWidth = width;
+            screenHeight = height;
+            display.MeasureDpi();
+            game.Log.Info($"Screen resized to {width} x {height}");
+            game.Application.RaiseScreenResized(width, height);
+        }
+        var minimised = RL.IsWindowMinimized();
+        SetBackground(game, minimised);
+        var nowPaused = minimised || !RL.IsWindowFocused();
         if (nowPaused == paused)
             return;
         paused = nowPaused;
@@ -110,32 +175,46 @@ public sealed class RaylibHost : IDisposable
         game.Pause(paused);
     }
 
-    private void SaveScreenshot(Game game, string path)
+    private void SetBackground(Game game, bool value)
+    {
+        if (value == background)
+            return;
+        background = value;
+        game.Log.Info(value ? "Application went to the background" : "Application came back");
+        game.Application.RaiseWentToBackground(value);
+    }
+
+    private unsafe void SaveScreenshot(Game game, string path)
     {
         RL.BeginDrawing();
+        renderer.BeginFrame();
         renderer.Clear(Rgba32.Black);
         game.Redraw();
         // Raylib batches draw calls until the frame ends; push them out before reading pixels back.
         Rlgl.DrawRenderBatchActive();
-        var image = RL.LoadImageFromScreen();
+        // The framebuffer's own size: Raylib's screen capture scales by the density and pads the image.
+        var width = RL.GetRenderWidth();
+        var height = RL.GetRenderHeight();
+        var pixels = Rlgl.ReadScreenPixels(width, height);
         RL.EndDrawing();
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder != null)
                 Directory.CreateDirectory(folder);
+            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             if (RL.ExportImage(image, path))
                 game.Log.Info($"Screenshot saved: {path}");
             else
                 game.Log.Error($"Screenshot not saved: {path}");
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             game.Log.Error($"Screenshot not saved: {path}: {e.Message}");
         }
         finally
         {
-            RL.UnloadImage(image);
+            RL.MemFree(pixels);
         }
     }
 

@@ -5,100 +5,241 @@ using RL = Raylib_cs.Raylib;
 
 namespace Platform.Backends.Raylib;
 
-/// <summary>Draws through Raylib, turning the engine's y-up pixels into Raylib's y-down ones.</summary>
+/// <summary>
+/// Draws through Raylib's batch, turning the engine's y-up pixels into Raylib's y-down ones. Every
+/// draw is a textured quad or triangle list; Raylib merges consecutive draws with one texture.
+/// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    private const int FONT_ATLAS_SIZE = 64;
-    private const float SPACING = 0f;
-    private readonly Font regular;
-    private readonly Font bold;
-    private readonly List<Font> loaded = [];
+    // Colour: source over destination. Alpha: coverage adds up, so a target drawn over stays opaque.
+    private const int GL_ONE = 1;
+    private const int GL_SRC_ALPHA = 0x0302;
+    private const int GL_ONE_MINUS_SRC_ALPHA = 0x0303;
+    private const int GL_FUNC_ADD = 0x8006;
 
-    public RaylibRenderer(string fontFolder)
+    private readonly TextureCache textures = new();
+    private readonly FontCache fonts;
+    private readonly ClipStack clips = new();
+    private readonly List<(RenderTexture Target, GpuTexture? Copy)> targets = [];
+    private bool premultipliedBlend;
+    private float pixelRatio = 1f;
+
+    public RaylibRenderer(string fontFolder) => fonts = new FontCache(fontFolder);
+
+    public int Width => targets.Count > 0 ? targets[^1].Target.Width : RL.GetScreenWidth();
+    public int Height => targets.Count > 0 ? targets[^1].Target.Height : RL.GetScreenHeight();
+
+    internal TextureCache Textures => textures;
+
+    /// <summary>Textures uploaded since the frame began.</summary>
+    public int UploadsThisFrame => textures.UploadsThisFrame;
+
+    /// <summary>GPU copies held now, and glyph atlases.</summary>
+    public int TextureCount => textures.Count;
+    public int AtlasCount => fonts.Count;
+
+    /// <summary>Call after Raylib's BeginDrawing: sets the drawing state and sweeps freed textures now and then.</summary>
+    public void BeginFrame()
     {
-        var codepoints = Codepoints();
-        regular = LoadFont(Path.Combine(fontFolder, "OpenSans-Regular.ttf"), codepoints);
-        bold = LoadFont(Path.Combine(fontFolder, "OpenSans-Bold.ttf"), codepoints);
+        textures.BeginFrame();
+        var screenWidth = RL.GetScreenWidth();
+        pixelRatio = screenWidth > 0 ? Math.Max(1f, RL.GetRenderWidth() / (float)screenWidth) : 1f;
+        clips.Reset();
+        targets.Clear();
+        // Mirrored sprites and meshes turn their triangles over; none may be culled.
+        Rlgl.DisableBackfaceCulling();
+        SetBlend(premultiplied: false, force: true);
     }
 
-    public int Width => RL.GetScreenWidth();
-    public int Height => RL.GetScreenHeight();
+    public void Clear(Rgba32 color)
+    {
+        if (!IntoMissingTarget)
+            RL.ClearBackground(ToRaylib(color));
+    }
 
-    public void Clear(Rgba32 color) => RL.ClearBackground(ToRaylib(color));
+    // A target the driver refused takes its draws and shows nothing, rather than letting them reach the screen.
+    private bool IntoMissingTarget => targets.Count > 0 && targets[^1].Copy == null;
 
-    public void FillRectangle(Rect rect, Rgba32 color) =>
-        RL.DrawRectangleRec(new Rectangle(rect.X, Height - rect.YMax, rect.Width, rect.Height), ToRaylib(color));
+    public void FillRectangle(Rect rect, Rgba32 color) => DrawQuad(null, Quad.FromRect(rect, default), color);
 
     public void DrawQuad(Texture? texture, in Quad quad, Rgba32 tint)
     {
-        var min = Vector2.Min(Vector2.Min(quad.P0, quad.P1), Vector2.Min(quad.P2, quad.P3));
-        var max = Vector2.Max(Vector2.Max(quad.P0, quad.P1), Vector2.Max(quad.P2, quad.P3));
-        FillRectangle(new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), tint);
+        if (!Bind(texture, ref tint))
+            return;
+        var height = Height;
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        BatchVertex.Add(quad.P0, quad.Uv0, height);
+        BatchVertex.Add(quad.P1, quad.Uv1, height);
+        BatchVertex.Add(quad.P2, quad.Uv2, height);
+        BatchVertex.Add(quad.P3, quad.Uv3, height);
+        Rlgl.End();
     }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Rgba32 tint)
     {
+        if (triangles.Length < 3 || !Bind(texture, ref tint))
+            return;
+        var height = Height;
+        // As quads with the last corner repeated: Raylib's batch keeps a texture only across draws
+        // of one mode, and its own textured shapes are all quads.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            int a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
+            // A triangle naming a vertex that is not there is skipped, not read past the end.
+            if ((uint)a >= (uint)positions.Length || (uint)b >= (uint)positions.Length || (uint)c >= (uint)positions.Length)
+                continue;
+            BatchVertex.Add(positions[a], UvAt(uvs, a), height);
+            BatchVertex.Add(positions[b], UvAt(uvs, b), height);
+            BatchVertex.Add(positions[c], UvAt(uvs, c), height);
+            BatchVertex.Add(positions[c], UvAt(uvs, c), height);
+        }
+        Rlgl.End();
     }
 
     public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color)
     {
-        var font = style == FontStyle.Bold ? bold : regular;
-        RL.DrawTextPro(font, text.ToString(), new Vector2(origin.X, Height - origin.Y), Vector2.Zero, -rotation, pixelSize, SPACING, ToRaylib(color));
+        if (text.IsEmpty || pixelSize <= 0 || color.A == 0 || IntoMissingTarget)
+            return;
+        var density = Density;
+        var atlas = Atlas(style, pixelSize, density, out var scale);
+        SetBlend(premultiplied: false);
+        Rlgl.SetTexture(atlas.TextureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        TextQuads.Emit(atlas, text, scale, origin, rotation, density, Height);
+        Rlgl.End();
     }
 
-    public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle style, int pixelSize) =>
-        RL.MeasureTextEx(style == FontStyle.Bold ? bold : regular, text.ToString(), pixelSize, SPACING);
-
-    public void PushClip(Rect rect)
+    public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle style, int pixelSize)
     {
+        if (text.IsEmpty || pixelSize <= 0)
+            return Vector2.Zero;
+        var atlas = Atlas(style, pixelSize, Density, out var scale);
+        return new Vector2(atlas.Measure(text) * scale, pixelSize);
     }
 
-    public void PopClip()
+    // Framebuffer pixels per engine pixel: above 1 on a high-density screen, 1 inside a target.
+    private float Density => targets.Count > 0 ? 1f : pixelRatio;
+
+    // The atlas rasterised at the size the glyphs cover in framebuffer pixels, so that text stays
+    // crisp on a high-density screen; the scale maps its pixels back to engine pixels.
+    private GlyphAtlas Atlas(FontStyle style, int pixelSize, float density, out float scale)
     {
+        var atlas = fonts.Get(style, Math.Max(1, (int)MathF.Round(pixelSize * density)), textures.Frame, out var atlasScale);
+        scale = atlasScale / density;
+        return atlas;
     }
+
+    public void PushClip(Rect rect) => clips.Push(rect, Height);
+
+    public void PopClip() => clips.Pop(Height);
 
     public void BeginTarget(RenderTexture target)
     {
+        var copy = textures.Target(target);
+        clips.EnterTarget();
+        targets.Add((target, copy));
+        if (copy == null)
+            return;
+        copy.Bound = true;
+        RL.BeginTextureMode(copy.AsRenderTexture());
     }
 
     public void EndTarget()
     {
+        if (targets.Count == 0)
+            return;
+        var (_, copy) = targets[^1];
+        targets.RemoveAt(targets.Count - 1);
+        if (copy != null)
+        {
+            copy.Bound = false;
+            RL.EndTextureMode();
+        }
+        // Back into the target this one was begun in, if any.
+        if (targets.Count > 0 && targets[^1].Copy is { } outer)
+            RL.BeginTextureMode(outer.AsRenderTexture());
+        clips.LeaveTarget(Height);
     }
 
     public void ReleaseUnused()
     {
+        textures.ReleaseUnused();
+        // Freeing a framebuffer unbinds the one bound; a target still being drawn into is bound again.
+        if (targets.Count > 0 && targets[^1].Copy is { } current)
+            Rlgl.EnableFramebuffer(current.Framebuffer);
     }
 
-    private Font LoadFont(string path, int[] codepoints)
+    /// <summary>
+    /// Reads one pixel of a target (y up), after drawing everything pending into it; the read waits
+    /// for the GPU to finish, which is what makes a capture's time measurable.
+    /// </summary>
+    public unsafe Rgba32 ReadPixel(RenderTexture target, int x, int y)
     {
-        if (!File.Exists(path))
+        var copy = textures.Target(target);
+        if (copy == null || x < 0 || y < 0 || x >= target.Width || y >= target.Height)
+            return Rgba32.Transparent;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(copy.Framebuffer);
+        // Raylib reads a block from the lower-left corner; read up to the pixel and keep its last one.
+        var width = x + 1;
+        var height = y + 1;
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        // The block comes back top row first: the pixel is the last of the first row.
+        var pixel = ((Rgba32*)pixels)[width - 1];
+        RL.MemFree(pixels);
+        if (targets.Count > 0 && targets[^1].Copy is { } current)
+            Rlgl.EnableFramebuffer(current.Framebuffer);
+        else
+            Rlgl.DisableFramebuffer();
+        return pixel;
+    }
+
+    // Picks the texture for the next draw; false when there is nothing to draw with.
+    private bool Bind(Texture? texture, ref Rgba32 tint)
+    {
+        if (tint.A == 0 || IntoMissingTarget)
+            return false;
+        if (texture == null)
         {
-            Services.Debug.LogError($"Font not found: {path}; using the built-in font");
-            return RL.GetFontDefault();
+            SetBlend(premultiplied: false);
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            return true;
         }
-        var font = RL.LoadFontEx(path, FONT_ATLAS_SIZE, codepoints, codepoints.Length);
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        loaded.Add(font);
-        return font;
+        if (targets.Count > 0 && targets[^1].Target == texture)
+            return false;
+        var id = textures.Resolve(texture, out var premultiplied);
+        if (id == 0)
+            return false;
+        SetBlend(premultiplied);
+        if (premultiplied)
+            tint = Premultiply(tint);
+        Rlgl.SetTexture(id);
+        return true;
     }
 
-    /// <summary>Printable ASCII, Latin-1 letters and punctuation, Cyrillic, and a few typographic marks.</summary>
-    private static int[] Codepoints()
+    private void SetBlend(bool premultiplied, bool force = false)
     {
-        var list = new List<int>();
-        list.AddRange(Enumerable.Range(0x20, 0x7F - 0x20));
-        list.AddRange(Enumerable.Range(0xA0, 0x100 - 0xA0));
-        list.AddRange(Enumerable.Range(0x400, 0x460 - 0x400));
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2026, 0x2116]);
-        return [.. list];
+        if (premultiplied == premultipliedBlend && !force)
+            return;
+        premultipliedBlend = premultiplied;
+        Rlgl.SetBlendFactorsSeparate(premultiplied ? GL_ONE : GL_SRC_ALPHA, GL_ONE_MINUS_SRC_ALPHA, GL_ONE, GL_ONE_MINUS_SRC_ALPHA, GL_FUNC_ADD, GL_FUNC_ADD);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
     }
+
+    private static Rgba32 Premultiply(Rgba32 c) =>
+        new((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
+
+    private static Vector2 UvAt(ReadOnlySpan<Vector2> uvs, int index) => index < uvs.Length ? uvs[index] : Vector2.Zero;
 
     private static Color ToRaylib(Rgba32 c) => new(c.R, c.G, c.B, c.A);
 
     public void Dispose()
     {
-        foreach (var font in loaded)
-            RL.UnloadFont(font);
-        loaded.Clear();
+        textures.Dispose();
+        fonts.Dispose();
     }
 }

@@ -1,0 +1,125 @@
+using Platform.Graphics;
+using Platform.Services;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Platform.Backends.Raylib;
+
+/// <summary>
+/// One glyph atlas per face and whole pixel size, rasterised the first time that size is drawn
+/// or measured, so that text is crisp at every size. The font files are read once; a missing
+/// file is logged once and Raylib's built-in font, scaled, stands in for it.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    /// <summary>Above this size glyphs are scaled up from this size's atlas instead of getting a huge one.</summary>
+    public const int MAX_ATLAS_SIZE = 160;
+
+    // Each atlas is a texture; sizes that change every frame (an animated label) must not pile them up.
+    private const int MAX_ATLASES = 40;
+
+    private readonly byte[]?[] files = new byte[]?[2];
+    private readonly Dictionary<int, GlyphAtlas> atlases = [];
+    private readonly int[] codepoints = Codepoints();
+    private GlyphAtlas? builtIn;
+
+    public FontCache(string fontFolder)
+    {
+        files[(int)FontStyle.Regular] = ReadFont(Path.Combine(fontFolder, "OpenSans-Regular.ttf"));
+        files[(int)FontStyle.Bold] = ReadFont(Path.Combine(fontFolder, "OpenSans-Bold.ttf"));
+    }
+
+    /// <summary>Atlases held now.</summary>
+    public int Count => atlases.Count;
+
+    /// <summary>The atlas that draws <paramref name="style"/> at <paramref name="pixelSize"/>, and the scale to draw it at.</summary>
+    public GlyphAtlas Get(FontStyle style, int pixelSize, long frame, out float scale)
+    {
+        style = style == FontStyle.Bold ? FontStyle.Bold : FontStyle.Regular;
+        var size = Math.Clamp(pixelSize, 1, MAX_ATLAS_SIZE);
+        var key = (int)style * (MAX_ATLAS_SIZE + 1) + size;
+        if (!atlases.TryGetValue(key, out var atlas))
+        {
+            // A failed size keeps the built-in font too, rather than trying again every frame.
+            atlas = Load(style, size);
+            atlases.Add(key, atlas);
+        }
+        atlas.LastUsed = frame;
+        scale = pixelSize / (float)atlas.PixelSize;
+        return atlas;
+    }
+
+    private GlyphAtlas Load(FontStyle style, int size)
+    {
+        var file = files[(int)style];
+        if (file == null)
+            return BuiltIn();
+        if (atlases.Count >= MAX_ATLASES)
+            DropLeastRecentlyUsed();
+        var font = RL.LoadFontFromMemory(".ttf", file, size, codepoints, codepoints.Length);
+        if (font.GlyphCount <= 0 || font.Texture.Id == 0)
+        {
+            Debug.LogError($"{style} font not rasterised at {size} px; using the built-in font");
+            RL.UnloadFont(font);
+            return BuiltIn();
+        }
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new GlyphAtlas(font, owned: true);
+    }
+
+    private GlyphAtlas BuiltIn() => builtIn ??= new GlyphAtlas(RL.GetFontDefault(), owned: false);
+
+    private void DropLeastRecentlyUsed()
+    {
+        var oldestKey = -1;
+        var oldest = long.MaxValue;
+        foreach (var (key, atlas) in atlases)
+        {
+            if (atlas.Owned && atlas.LastUsed < oldest)
+            {
+                oldest = atlas.LastUsed;
+                oldestKey = key;
+            }
+        }
+        if (oldestKey < 0)
+            return;
+        // Its glyphs may still wait in the batch.
+        Rlgl.DrawRenderBatchActive();
+        RL.UnloadFont(atlases[oldestKey].Font);
+        atlases.Remove(oldestKey);
+    }
+
+    private static byte[]? ReadFont(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Font not found: {path} ({e.Message}); using the built-in font");
+            return null;
+        }
+    }
+
+    /// <summary>Printable ASCII, Latin-1 letters and punctuation, Cyrillic, and a few typographic marks.</summary>
+    internal static int[] Codepoints()
+    {
+        var list = new List<int>();
+        list.AddRange(Enumerable.Range(0x20, 0x7F - 0x20));
+        list.AddRange(Enumerable.Range(0xA0, 0x100 - 0xA0));
+        list.AddRange(Enumerable.Range(0x400, 0x460 - 0x400));
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2026, 0x2116]);
+        return [.. list];
+    }
+
+    public void Dispose()
+    {
+        foreach (var atlas in atlases.Values)
+        {
+            if (atlas.Owned)
+                RL.UnloadFont(atlas.Font);
+        }
+        atlases.Clear();
+    }
+}
