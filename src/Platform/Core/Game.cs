@@ -213,11 +213,15 @@ public sealed class Game : IDisposable
 
     internal IEnumerable<Scene> AllScenes()
     {
-        var loaded = SceneManager.Loaded;
-        for (var i = 0; i < loaded.Count; i++)
-            yield return loaded[i];
-        yield return persistent;
+        for (var i = 0; i < SceneSlotCount; i++)
+            yield return SceneSlot(i);
     }
+
+    // The frame's own walks go by index: an iterator would allocate every frame.
+    internal int SceneSlotCount => SceneManager.Loaded.Count + 1;
+
+    /// <summary>The loaded scenes in load order, then the persistent one.</summary>
+    internal Scene SceneSlot(int index) => index < SceneManager.Loaded.Count ? SceneManager.Loaded[index] : persistent;
 
     /// <summary>Quits in order: every scene is destroyed, then preferences are flushed and the log closed.</summary>
     public void Dispose()

@@ -256,7 +256,7 @@ internal sealed class Lifecycle(Game game)
 
     public void Pause(bool paused)
     {
-        foreach (var obj in LiveObjects())
+        foreach (var obj in Snapshot().ToArray())
         {
             foreach (var component in obj.Components.ToArray())
             {
@@ -287,23 +287,18 @@ internal sealed class Lifecycle(Game game)
     private List<GameObject> Snapshot()
     {
         walk.Clear();
-        foreach (var obj in LiveObjects())
-            walk.Add(obj);
-        return walk;
-    }
-
-    private IEnumerable<GameObject> LiveObjects()
-    {
-        foreach (var scene in game.AllScenes())
+        for (var s = 0; s < game.SceneSlotCount; s++)
         {
+            var scene = game.SceneSlot(s);
             var objects = scene.objects;
             for (var j = 0; j < objects.Count; j++)
             {
                 var obj = objects[j];
                 if (obj.Scene == scene && obj.ActiveInHierarchy)
-                    yield return obj;
+                    walk.Add(obj);
             }
         }
+        return walk;
     }
 
     private static IEnumerable<GameObject> ActiveSubtree(GameObject root)

@@ -21,7 +21,7 @@ public sealed class Scene
     public IEnumerable<GameObject> RootObjects => objects.Where(o => o.Parent == null && Holds(o));
 
     // The list keeps moved and destroyed objects until the next safe point; they are no longer ours.
-    private bool Holds(GameObject obj) => obj.Scene == this && !obj.IsDestroyed;
+    internal bool Holds(GameObject obj) => obj.Scene == this && !obj.IsDestroyed;
 
     /// <summary>Creates a root object in this scene.</summary>
     public GameObject CreateObject(string name) => new(name, this, null);

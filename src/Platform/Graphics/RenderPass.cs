@@ -54,10 +54,15 @@ internal sealed class RenderPass(Game game)
     private void DrawWorld(Camera camera, in RenderContext context)
     {
         visible.Clear();
-        foreach (var scene in game.AllScenes())
+        for (var s = 0; s < game.SceneSlotCount; s++)
         {
-            foreach (var root in scene.RootObjects)
-                Collect(root, camera);
+            var scene = game.SceneSlot(s);
+            var objects = scene.objects;
+            for (var i = 0; i < objects.Count; i++)
+            {
+                if (objects[i].Parent == null && scene.Holds(objects[i]))
+                    Collect(objects[i], camera);
+            }
         }
         InsertionSort(visible, static (a, b) => a.Renderer.SortingOrder != b.Renderer.SortingOrder
             ? a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder)
