@@ -7,7 +7,7 @@ namespace Platform.Graphics;
 /// fraction of that rectangle, how many pixels make one world unit, and the borders (left,
 /// bottom, right, top, in pixels) that stay unscaled when it is stretched as a 9-slice.
 /// </summary>
-public sealed class Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
+public sealed class Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 1f, Vector4 border = default)
 {
     public string Name { get; init; } = "";
     public Texture2D Texture { get; } = texture;
@@ -25,6 +25,6 @@ public sealed class Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pi
     public Rect Uv => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
 
     /// <summary>The whole texture as one sprite, pivot in the middle.</summary>
-    public static Sprite Create(Texture2D texture, float pixelsPerUnit = 100f, Vector4 border = default) =>
+    public static Sprite Create(Texture2D texture, float pixelsPerUnit = 1f, Vector4 border = default) =>
         new(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
 }

@@ -5,14 +5,13 @@ namespace Platform.UI;
 
 /// <summary>
 /// Draws a sprite over its rectangle, tinted; without a sprite a plain tinted rectangle. A sliced
-/// image keeps its sprite's borders at a fixed size: border pixels ÷ (sprite pixels per unit ÷ 100
-/// × <see cref="PixelsPerUnitMultiplier"/>) reference pixels, so a sprite drawn at twice the
-/// resolution (200 pixels per unit) shows its borders at half their pixel count.
+/// image keeps its sprite's borders at a fixed size: border pixels ÷ (sprite pixels per unit ×
+/// <see cref="PixelsPerUnitMultiplier"/>) units, the same units a sprite renderer draws it in —
+/// so a sprite drawn at twice the size it is shown at (2 pixels per unit) shows its borders at half
+/// their pixel count.
 /// </summary>
 public sealed class Image : Graphic
 {
-    private const float REFERENCE_PIXELS_PER_UNIT = 100f;
-
     public Sprite? Sprite { get; set; }
 
     /// <summary>Drawn instead of <see cref="Sprite"/> while set; a button's sprite swap uses it.</summary>
@@ -27,14 +26,13 @@ public sealed class Image : Graphic
 
     internal override WidgetKind Kind => WidgetKind.Image;
 
-    /// <summary>Sizes the rectangle to the sprite at one reference pixel per sprite pixel at 100 pixels per unit.</summary>
+    /// <summary>Sizes the rectangle to the sprite's own size in units (its pixels ÷ its pixels per unit).</summary>
     public void SetNativeSize()
     {
         if (Sprite is not { } sprite)
             return;
-        var scale = REFERENCE_PIXELS_PER_UNIT / sprite.PixelsPerUnit;
-        RectTransform.SetSizeWithCurrentAnchors(0, sprite.Rect.Width * scale);
-        RectTransform.SetSizeWithCurrentAnchors(1, sprite.Rect.Height * scale);
+        RectTransform.SetSizeWithCurrentAnchors(0, sprite.Size.X);
+        RectTransform.SetSizeWithCurrentAnchors(1, sprite.Size.Y);
     }
 
     public override void Render(in RenderContext context)
@@ -57,7 +55,7 @@ public sealed class Image : Graphic
     private void DrawSliced(in RenderContext context, Sprite sprite, Rect rect, Rgba32 color)
     {
         // Border (left, bottom, right, top) in sprite pixels, then in the rectangle's units.
-        var unitsPerPixel = 1f / (sprite.PixelsPerUnit / REFERENCE_PIXELS_PER_UNIT * PixelsPerUnitMultiplier);
+        var unitsPerPixel = 1f / (sprite.PixelsPerUnit * PixelsPerUnitMultiplier);
         var border = sprite.Border * unitsPerPixel;
         // Borders wider than the rectangle shrink together so they still meet.
         var shrinkX = border.X + border.Z > rect.Width && border.X + border.Z > 0 ? rect.Width / (border.X + border.Z) : 1f;

@@ -93,7 +93,7 @@ public sealed class GraphicTests
         var rect = UiWorld.Rect(ui.Canvas.GameObject, "Panel", new(0, 0), new(0, 0), Vector2.Zero, new(200, 100));
         var image = rect.GameObject.AddComponent<Image>();
         image.Type = ImageType.Sliced;
-        image.Sprite = Sprite.Create(texture, 100, new Vector4(10, 10, 10, 10));
+        image.Sprite = Sprite.Create(texture, 1, new Vector4(10, 10, 10, 10));
         ui.Step();
         var quads = ui.Recorder!.Quads;
         Assert.Equal(9, quads.Count);
@@ -101,7 +101,7 @@ public sealed class GraphicTests
         Assert.Equal(new Vector2(190, 90), quads[8].Quad.P0);
         Assert.Equal(new Vector2(0.25f, 0.25f), quads[0].Quad.Uv2);
 
-        image.Sprite = Sprite.Create(texture, 200, new Vector4(10, 10, 10, 10));
+        image.Sprite = Sprite.Create(texture, 2, new Vector4(10, 10, 10, 10));
         ui.Step();
         Assert.Equal(new Vector2(5, 5), ui.Recorder.Quads[0].Quad.P2);
     }
