@@ -21,9 +21,11 @@ public sealed class UiCloud : Component
     /// <summary>Starts the drift; it runs as long as the object is active.</summary>
     protected override void Start() => StartRoutine(Drift());
 
+    // Under a canvas the local position is the anchored one: the layout would put anything else back.
     private IEnumerator Drift()
     {
-        var start = Transform.LocalPosition;
+        var rect = GameObject.GetComponent<RectTransform>();
+        var start = rect != null ? rect.AnchoredPosition3D : Transform.LocalPosition;
         var x = start.X;
         while (true)
         {
@@ -31,7 +33,10 @@ public sealed class UiCloud : Component
             var band = Border();
             if (x < -band)
                 x = band;
-            Transform.LocalPosition = new Vector3(x, start.Y, start.Z);
+            if (rect != null)
+                rect.AnchoredPosition3D = new Vector3(x, start.Y, start.Z);
+            else
+                Transform.LocalPosition = new Vector3(x, start.Y, start.Z);
             yield return null;
         }
     }
