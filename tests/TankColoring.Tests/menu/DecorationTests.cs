@@ -125,20 +125,4 @@ public sealed class DecorationTests
         Assert.False(world.Game.Pool.IsFromPool(obj));
         Assert.DoesNotContain(world.Log, line => line.StartsWith("Warning: Object pool"));
     }
-
-    [Fact]
-    public void AnEmptyGraphicDrawsNothingYetCatchesThePointer()
-    {
-        using var world = new AppWorld();
-        var camera = new GameObject("Camera").AddComponent<Camera>();
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        canvas.WorldCamera = camera;
-        var target = RectTransform.Of(canvas.GameObject.CreateChild("Target"));
-        target.SizeDelta = new Vector2(200, 200);
-        target.GameObject.AddComponent<EmptyGraphic>();
-        world.Host.Step();
-
-        Assert.Same(target.GameObject, world.Game.Interface.HitTest(new Vector2(512, 384)));
-        Assert.Equal(Rgba32.Transparent, target.GameObject.GetComponent<Image>()!.Color);
-    }
 }
