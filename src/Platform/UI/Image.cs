@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Graphics;
 
 namespace Platform.UI;
@@ -82,7 +83,7 @@ public sealed class Image : Graphic
         for (var i = 0; i < mesh.Positions.Count; i++)
             screen[i] = ToScreen(context, mesh.Positions[i].X, mesh.Positions[i].Y);
         context.Renderer.DrawTriangles(texture, screen.AsSpan(0, mesh.Positions.Count),
-            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Uvs), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Indices),
+            CollectionsMarshal.AsSpan(mesh.Uvs), CollectionsMarshal.AsSpan(mesh.Indices),
             mesh.Color);
     }
 
