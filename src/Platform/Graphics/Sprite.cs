@@ -18,6 +18,15 @@ public sealed class Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pi
 
     public bool HasBorder => Border != Vector4.Zero;
 
+    /// <summary>
+    /// The sprite's own mesh, in pixels from the rectangle's lower-left corner: the whole rectangle
+    /// unless an outline is given, so that transparent parts outside it need not be drawn.
+    /// </summary>
+    public Vector2[] Vertices { get; init; } = [new(0, 0), new(0, rect.Height), new(rect.Width, rect.Height), new(rect.Width, 0)];
+
+    /// <summary>Three indices into <see cref="Vertices"/> per triangle.</summary>
+    public int[] Triangles { get; init; } = [0, 1, 2, 2, 3, 0];
+
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 

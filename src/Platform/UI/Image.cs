@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Graphics;
 
 namespace Platform.UI;
@@ -12,6 +13,9 @@ namespace Platform.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
+    private UiMesh? mesh;
+    private Vector2[] screen = [];
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Drawn instead of <see cref="Sprite"/> while set; a button's sprite swap uses it.</summary>
@@ -41,7 +45,7 @@ public sealed class Image : Graphic
         var color = DrawColor(context);
         if ((OverrideSprite ?? Sprite) is not { } sprite)
         {
-            DrawLocalRect(context, null, rect, new Rect(0, 0, 1, 1), color);
+            DrawSimple(context, null, rect, new Rect(0, 0, 1, 1), color);
             return;
         }
         if (sprite.Texture.IsDestroyed)
@@ -49,7 +53,37 @@ public sealed class Image : Graphic
         if (Type == ImageType.Sliced && sprite.HasBorder)
             DrawSliced(context, sprite, rect, color);
         else
-            DrawLocalRect(context, sprite.Texture, PreserveAspect ? Fit(rect, sprite) : rect, sprite.Uv, color);
+            DrawSimple(context, sprite.Texture, PreserveAspect ? Fit(rect, sprite) : rect, sprite.Uv, color);
+    }
+
+    // A simple image is one quad, unless a mesh modifier on the object reshapes it.
+    private void DrawSimple(in RenderContext context, Texture? texture, Rect local, Rect uv, Rgba32 color)
+    {
+        var modified = false;
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IMeshModifier modifier || !components[i].IsActiveAndEnabled)
+                continue;
+            if (!modified)
+                (mesh ??= new UiMesh()).SetQuad(local, uv, color);
+            modified = true;
+            modifier.ModifyMesh(mesh!);
+        }
+        if (!modified)
+        {
+            DrawLocalRect(context, texture, local, uv, color);
+            return;
+        }
+        if (mesh!.Indices.Count == 0)
+            return;
+        if (screen.Length < mesh.Positions.Count)
+            screen = new Vector2[mesh.Positions.Count];
+        for (var i = 0; i < mesh.Positions.Count; i++)
+            screen[i] = ToScreen(context, mesh.Positions[i].X, mesh.Positions[i].Y);
+        context.Renderer.DrawTriangles(texture, screen.AsSpan(0, mesh.Positions.Count),
+            CollectionsMarshal.AsSpan(mesh.Uvs), CollectionsMarshal.AsSpan(mesh.Indices),
+            mesh.Color);
     }
 
     private void DrawSliced(in RenderContext context, Sprite sprite, Rect rect, Rgba32 color)

@@ -2,6 +2,7 @@ using Brenlow;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Services;
+using Platform.Storage;
 
 namespace TankColoring.Localization;
 
@@ -15,6 +16,7 @@ public sealed class LocalizationManager : Component
     private const string TABLE_FOLDER = "Localization/";
 
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private Dictionary<string, string> localizedText = new(StringComparer.Ordinal);
 
     /// <summary>The instance; the first access without one creates it, and it loads its table at once.</summary>
@@ -80,10 +82,18 @@ public sealed class LocalizationManager : Component
     public string GetText(string key) => localizedText.GetValueOrDefault(key, key);
 
     /// <summary>
-    /// The picture whose resource path the table gives for <paramref name="key"/>, or null. Until
-    /// the widgets bring sprites, a sprite is its texture.
+    /// The picture whose resource path the table gives for <paramref name="key"/> as a sprite at the
+    /// game's pixels per unit, or null; one sprite per picture and language.
     /// </summary>
-    public Texture2D? GetSprite(string key) => GetTexture(key);
+    public Sprite? GetSprite(string key)
+    {
+        if (GetTexture(key) is not { } texture)
+            return null;
+        var path = localizedText[key];
+        if (!sprites.TryGetValue(path, out var sprite))
+            sprites[path] = sprite = Sprite.Create(texture, ResourceCache.DEFAULT_PIXELS_PER_UNIT);
+        return sprite;
+    }
 
     /// <summary>
     /// The texture whose resource path the table gives for <paramref name="key"/>; null when there
@@ -114,6 +124,7 @@ public sealed class LocalizationManager : Component
         foreach (var texture in textures.Values)
             texture.Destroy();
         textures.Clear();
+        sprites.Clear();
     }
 
     protected override void OnDestroy() => ReleaseTextures();
