@@ -23,6 +23,11 @@ public sealed partial class PaintController
     /// <summary>The outline quad, drawn over the canvas and the overlay.</summary>
     public GameObject? borderObject;
 
+    /// <summary>White paper under the canvas, whose blank pixels are transparent.</summary>
+    public GameObject? paperObject;
+
+    private readonly Material paperMaterial = new();
+
     private readonly RaycastHit[] hitBuffer = new RaycastHit[1];
     private PanGestureRecognizer? panGesture;
     private PinchGestureRecognizer? pinchGesture;
@@ -50,7 +55,7 @@ public sealed partial class PaintController
     public bool IsMoveOrResize => isMoveOrResize && !IsMoveOverUnseen();
 
     /// <summary>
-    /// Builds the quads on one shared mesh, gives the canvas and overlay their colliders, takes the
+    /// Builds the quads (and the paper under them) on one shared mesh, gives the canvas and overlay their colliders, takes the
     /// resting scale from the screen and registers the pan and pinch recognisers.
     /// </summary>
     protected override void Start()
@@ -60,8 +65,11 @@ public sealed partial class PaintController
         SheetScale = SHEET_SCALE_MIN;
 
         var mesh = CreateMesh(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
-        canvasObject ??= sheet!.CreateChild("Canvas");
-        borderObject ??= sheet!.CreateChild("Border");
+        var parent = sheet!;
+        paperObject ??= parent.CreateChild("Paper");
+        canvasObject ??= parent.CreateChild("Canvas");
+        borderObject ??= parent.CreateChild("Border");
+        AddQuad(paperObject, mesh, paperMaterial, -1, collider: false);
         AddQuad(canvasObject, mesh, canvasMaterial, 0, collider: true);
         AddQuad(animationObject!, mesh, animationMaterial, 1, collider: true);
         AddQuad(borderObject, mesh, borderMaterial, 2, collider: false);
@@ -73,9 +81,9 @@ public sealed partial class PaintController
             MinimumNumberOfTouches = 1,
             MaximumNumberOfTouches = 1,
             Camera = camera,
-            Target = sheet!.Transform,
+            Target = parent.Transform,
         };
-        pinchGesture = new PinchGestureRecognizer { Camera = camera, Target = sheet.Transform };
+        pinchGesture = new PinchGestureRecognizer { Camera = camera, Target = parent.Transform };
         RegisterGestures();
     }
 
