@@ -150,14 +150,14 @@ public sealed partial class PaintController
     }
 
     // No release is left to swallow: one came after the move in a frame this sheet did not handle,
-    // or nothing is held, nothing was released and no gesture runs.
+    // or nothing touches the screen, no button is held or released and no gesture runs.
     private bool IsMoveOverUnseen()
     {
         var frame = Time.FrameCount;
         if (releaseFrame > moveFrame && releaseFrame < frame)
             return true;
         var input = Game.Input;
-        return !input.IsPointerHeld && !input.IsPointerReleased
+        return input.TouchCount == 0 && !input.GetMouseButton(0) && !input.GetMouseButtonUp(0)
             && panGesture is not { IsActive: true } && pinchGesture is not { IsActive: true };
     }
 

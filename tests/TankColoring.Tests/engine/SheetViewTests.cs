@@ -109,6 +109,36 @@ public class SheetViewTests
         Assert.Equal(Red, world.Current[Index(900, 100)]);
     }
 
+    [Fact]
+    public void TwoFingersZoomAndTheirLiftingOneByOneNeverFills()
+    {
+        using var world = new SheetWorld(Quarters());
+        world.Controller.CurrColor = Red;
+        var scale = world.Controller.SheetScale;
+        TouchPoint[][] frames =
+        [
+            [new(1, new Vector2(400, 300)), new(2, new Vector2(600, 300))],
+            [new(1, new Vector2(380, 300)), new(2, new Vector2(620, 300))],
+            [new(1, new Vector2(350, 300)), new(2, new Vector2(650, 300))],
+            [new(1, new Vector2(350, 300))],
+            [new(1, new Vector2(350, 300))],
+            [],
+        ];
+        foreach (var touches in frames)
+        {
+            world.Host.Input = new InputSnapshot { Touches = touches };
+            world.Host.Step();
+            if (touches.Length == 2)
+                Assert.True(world.Controller.IsMoveOrResize);
+        }
+        world.Settle();
+
+        Assert.True(world.Controller.SheetScale > scale * 1.2f, $"{world.Controller.SheetScale}");
+        Assert.False(world.Controller.IsMoveOrResize);
+        Assert.Equal(0, world.Clicks);
+        Assert.All(world.Current, pixel => Assert.Equal(Blank, pixel));
+    }
+
     public static TheoryData<float, float> Springs => new()
     {
         { 6f, 4f },     // above the largest scale
