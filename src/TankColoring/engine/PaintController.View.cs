@@ -55,8 +55,8 @@ public sealed partial class PaintController
     public bool IsMoveOrResize => isMoveOrResize && !IsMoveOverUnseen();
 
     /// <summary>
-    /// Builds the quads (and the paper under them) on one shared mesh, gives the canvas and overlay their colliders, takes the
-    /// resting scale from the screen and registers the pan and pinch recognisers.
+    /// Builds the quads (and the paper under them) on one shared mesh, gives the canvas and overlay
+    /// their colliders, takes the resting scale from the screen and registers the recognisers.
     /// </summary>
     protected override void Start()
     {
@@ -110,7 +110,14 @@ public sealed partial class PaintController
         if (!IsMoveOrResize)
             isMoveOrResize = false;
         if (!IsInputAccess || isDrowAnimation)
+        {
+            // A drag held through a fade would otherwise jump by all it travelled once the fade ends.
+            if (panGesture != null)
+                panGesture.Translation = Vector2.Zero;
+            if (pinchGesture != null)
+                pinchGesture.ScaleChange = 0;
             return;
+        }
 
         if (panGesture is { IsActive: true })
         {

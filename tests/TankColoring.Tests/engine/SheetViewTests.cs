@@ -213,8 +213,12 @@ public class SheetViewTests
         world.Controller.DrawFill(100, 100);
         world.Drag(new Vector2(300, 300), new Vector2(400, 300), steps: 5);
         Assert.Equal(Vector3.Zero, world.Controller.SheetPosition);
-        world.Lift(new Vector2(400, 300));
+        // Held on past the fade without moving: what the drag travelled meanwhile is not applied later.
         world.Settle();
+        world.Host.Step();
+        Assert.Equal(0f, world.Controller.SheetPosition.X, 3);
+        world.Lift(new Vector2(400, 300));
+        world.Host.Step();
 
         world.Controller.IsInputAccess = false;
         world.Controller.SheetScale = 0f;
