@@ -1,0 +1,23 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Graphics;
+using TankColoring.Windows;
+
+namespace TankColoring.App;
+
+/// <summary>The start screen: for now its backdrop (sky over a meadow) and its window manager.</summary>
+public static class StartSceneBuilder
+{
+    public static readonly Rgba32 SKY = new(135, 200, 240, 255);
+    public static readonly Rgba32 MEADOW = new(120, 190, 90, 255);
+
+    public static void Build(Scene scene)
+    {
+        var ui = new UiBuilder(scene);
+        var root = ui.Canvas("StartScene", Layers.DEFAULT, 0).GameObject;
+        UiBuilder.Backdrop(root, "Sky", SKY);
+        var meadow = UiBuilder.Backdrop(root, "Meadow", MEADOW);
+        meadow.RectTransform.AnchorMax = new Vector2(1, 0.25f);
+        scene.CreateObject("WindowManager").AddComponent<WindowManager>();
+    }
+}
