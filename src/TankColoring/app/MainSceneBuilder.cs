@@ -32,7 +32,7 @@ public static class MainSceneBuilder
         _ = LocalizationManager.Instance;
         _ = AudioManager.Instance;
 
-        var ui = new UiBuilder(scene);
+        var ui = new UiBuilder(scene) { Camera = camera };
         var scenes = scene.CreateObject("SceneController").AddComponent<SceneController>();
         scenes.uiPreloader = CurtainBuilder.Build(ui);
 

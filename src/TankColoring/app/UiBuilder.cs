@@ -17,6 +17,9 @@ public sealed class UiBuilder(Scene scene)
     public static readonly Rgba32 INK = new(40, 50, 70, 255);
 
     public Scene Scene { get; } = scene;
+
+    /// <summary>The camera new canvases draw through: the main camera unless the builder makes it itself.</summary>
+    public Camera? Camera { get; init; } = CameraController.currCamera;
     private Game Game => Scene.Game;
 
     /// <summary>A root object with a canvas drawn through the main camera, on <paramref name="layer"/>.</summary>
@@ -26,7 +29,8 @@ public sealed class UiBuilder(Scene scene)
         root.Layer = layer;
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        canvas.WorldCamera = CameraController.currCamera;
+        canvas.WorldCamera = Camera;
+        canvas.PlaneDistance = CanvasController.PLANE_DISTANCE;
         root.AddComponent<CanvasController>();
         return canvas;
     }
