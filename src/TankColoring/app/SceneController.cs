@@ -111,8 +111,5 @@ public sealed class SceneController : Component
         var release = Game.SceneManager.ReleaseUnusedResources();
         while (!release.IsDone)
             yield return null;
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
     }
 }
