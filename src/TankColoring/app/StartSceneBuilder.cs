@@ -5,7 +5,7 @@ using TankColoring.Windows;
 
 namespace TankColoring.App;
 
-/// <summary>The start screen: for now its backdrop (sky over a meadow) and its window manager.</summary>
+/// <summary>The start screen: for now its backdrop (sky with clouds over a meadow) and its window manager.</summary>
 public static class StartSceneBuilder
 {
     public static readonly Rgba32 SKY = new(135, 200, 240, 255);
@@ -18,6 +18,8 @@ public static class StartSceneBuilder
         UiBuilder.Backdrop(root, "Sky", SKY);
         var meadow = UiBuilder.Backdrop(root, "Meadow", MEADOW);
         meadow.RectTransform.AnchorMax = new Vector2(1, 0.25f);
+        ui.Picture(root, "Cloud1", "Sprites/Cloud1", new Vector2(0.5f, 1), new Vector2(-260, -120), new Vector2(160, 80));
+        ui.Picture(root, "Cloud2", "Sprites/Cloud2", new Vector2(0.5f, 1), new Vector2(240, -200), new Vector2(128, 64));
         scene.CreateObject("WindowManager").AddComponent<WindowManager>();
     }
 }
