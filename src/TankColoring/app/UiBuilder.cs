@@ -54,7 +54,10 @@ public sealed class UiBuilder(Scene scene)
         return rect;
     }
 
-    public Sprite? Sprite(string path, Vector4 border = default) => Game.Assets.LoadSprite(path, border);
+    /// <summary>Our sprites are drawn at twice their size: 200 pixels per interface unit keeps sliced borders at half their pixels.</summary>
+    public const float UI_PIXELS_PER_UNIT = 200f;
+
+    public Sprite? Sprite(string path, Vector4 border = default) => Game.Assets.LoadSprite(path, border, UI_PIXELS_PER_UNIT);
 
     /// <summary>A plain colour over the whole parent.</summary>
     public static Image Backdrop(GameObject parent, string name, Rgba32 color, bool raycastTarget = false)
