@@ -144,4 +144,34 @@ public sealed class SceneChangeTests : IDisposable
         Assert.NotSame(manager, world.Windows);
         Assert.Same(message, world.Window<MessageWindow>());
     }
+
+    [Fact]
+    public void TheCurtainIsOverEverythingTakesTheTapsAndKeepsTheScreenUnsettled()
+    {
+        var centre = new System.Numerics.Vector2(512, 384);
+        var message = world.Window<MessageWindow>();
+        world.In(() => message.Show(false));
+        world.Step();
+        Assert.False(world.In(() => world.Scenes.IsBusy() || world.Windows.IsBusy()));
+        world.In(() => message.Hide(false));
+
+        world.In(() => world.Curtain.InAnimation());
+        Assert.True(world.In(() => world.Scenes.IsBusy()));
+        world.StepUntil(() => !world.Curtain.IsAnimation());
+        Assert.Equal(Layers.OVERLAY, world.Curtain.GameObject.Layer);
+        var hit = world.In(() => world.Game.Interface.HitTest(centre));
+        Assert.Same(world.Curtain.GameObject, hit?.Parent);
+        Assert.True(world.In(() => world.Scenes.IsBusy()));
+    }
+
+    [Fact]
+    public void QuittingTheApplicationLetsTheScreensSaveFirst()
+    {
+        var saved = 0;
+        world.Scenes.Quitting += () => saved++;
+        world.In(() => world.Scenes.Quit());
+        world.In(() => world.Game.Application.Quit());
+        Assert.Equal(1, saved);
+        Assert.True(world.Game.Application.IsQuitRequested);
+    }
 }
