@@ -55,13 +55,9 @@ public sealed class RateWindow : Window
         {
             AudioManager.Instance.PlaySound(Sounds.COINS);
             var star = starImages[stars - 1];
-            var burst = Game.Pool.Spawn(STAR_PARTICLE, star.Transform.Position);
-            if (burst != null)
-            {
-                // The burst is drawn over the windows, on the star it celebrates.
+            // The burst is drawn over the windows, on the star it celebrates.
+            if (Game.Pool.Spawn(STAR_PARTICLE, star.Transform.Position) is { } burst)
                 burst.Layer = App.Layers.OVERLAY;
-                burst.Transform.Position = star.Transform.Position;
-            }
         }
     }
 
