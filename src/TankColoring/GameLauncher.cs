@@ -7,6 +7,7 @@ using Platform.Services;
 using Platform.Storage;
 using Platform.UI;
 using TankColoring.App;
+using TankColoring.Windows;
 
 namespace TankColoring;
 
@@ -54,11 +55,17 @@ public static class GameLauncher
         return 0;
     }
 
+    /// <summary>Names another program to open the game's pages with (tests record what was opened).</summary>
+    public const string OPENER_VARIABLE = "TANK_OPENER";
+
     private static void WatchInterface(Game game, string path)
     {
         var writer = new InterfaceTreeWriter(game, path);
         writer.Sources.Add(new WidgetNodes(game));
         writer.Sources.Add(new ColliderNodes(game));
+        // Not settled while the curtain is up or moving, or a window captures or animates.
+        writer.BusyChecks.Add(() => SceneController.Instance?.IsBusy() ?? false);
+        writer.BusyChecks.Add(() => WindowManager.Instance?.IsBusy() ?? false);
         game.Log.Info($"Interface tree: {Path.GetFullPath(path)}");
     }
 
@@ -76,14 +83,18 @@ public static class GameLauncher
         if (options.UiTree != null)
             WatchInterface(game, options.UiTree);
         game.Log.Info($"Data folder: {game.Application.PersistentDataPath}");
-        game.SceneManager.Register(Config.SCENE_MAIN_PATH, scene =>
-        {
-            // The camera stands back from the plane z = 0 that the screens are laid out on.
-            var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
-            camera.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, -10);
-            scene.CreateObject("EventSystem").AddComponent<EventSystem>();
-            TitleCard.Build(scene, camera);
-        });
+        game.Application.OpenableFolder = Config.PagesFolder;
+        if (Environment.GetEnvironmentVariable(OPENER_VARIABLE) is { Length: > 0 } opener)
+            game.Application.Opener = opener;
+        RegisterScenes(game);
         game.SceneManager.LoadScene(Config.SCENE_MAIN_PATH);
+    }
+
+    /// <summary>One builder per scene path: the start-up scene and the screens.</summary>
+    public static void RegisterScenes(Game game)
+    {
+        game.SceneManager.Register(Config.SCENE_MAIN_PATH, MainSceneBuilder.Build);
+        game.SceneManager.Register(Config.SCENE_START_PATH, StartSceneBuilder.Build);
+        game.SceneManager.Register(Config.SCENE_TASKS_PATH, TasksSceneBuilder.Build);
     }
 }

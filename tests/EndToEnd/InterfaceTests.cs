@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace EndToEnd;
 
-/// <summary>The title card in the real window: found through the interface tree, checked by its pixels at several shapes.</summary>
+/// <summary>The start screen in the real window: found through the interface tree, checked by its pixels at several shapes.</summary>
 public class InterfaceTests : IDisposable
 {
     private static readonly SKColor sky = new(135, 200, 240);
@@ -13,7 +13,7 @@ public class InterfaceTests : IDisposable
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [SkippableFact]
-    public void TheTitleIsLaidOutAndDrawnAt4By3At16By9AndInFullScreen()
+    public void TheStartScreenIsLaidOutAndDrawnAt4By3At16By9AndInFullScreen()
     {
         Skip.IfNot(GameProcess.HasVirtualDisplay && GameProcess.HasTools("openbox", "xdotool", "wmctrl", "import"),
             "needs xvfb-run, openbox, xdotool, wmctrl and ImageMagick's import");
@@ -24,17 +24,15 @@ public class InterfaceTests : IDisposable
         foreach (var (name, width, height) in new[] { ("4x3", 1024, 768), ("16x9", 1152, 648), ("full", 1280, 800) })
         {
             Assert.True(output.Contains("CAPTURED_" + name), output);
-            var title = Node(name, "TitleCard/Title");
-            Assert.Equal("Tank Colouring Book", title.GetProperty("text").GetString());
-            var (x, y, w, h) = (title.GetProperty("x").GetInt32(), title.GetProperty("y").GetInt32(), title.GetProperty("w").GetInt32(), title.GetProperty("h").GetInt32());
-            Assert.InRange(x + w / 2, width / 2 - 2, width / 2 + 2);
+            var band = Node(name, "StartScene/Meadow");
+            var (x, w) = (band.GetProperty("x").GetInt32(), band.GetProperty("w").GetInt32());
+            Assert.Equal((0, width), (x, w));
 
             using var shot = SKBitmap.Decode(Path.Combine(dataDir, $"shot-{name}.png"));
             Assert.Equal((width, height), (shot.Width, shot.Height));
             Assert.True(Near(shot.GetPixel(5, 5), sky), $"{name}: top left is {shot.GetPixel(5, 5)}");
             Assert.True(Near(shot.GetPixel(width - 5, height - 5), meadow), $"{name}: bottom right is {shot.GetPixel(width - 5, height - 5)}");
             Assert.True(Near(shot.GetPixel(width / 2, (int)(height * 0.7f)), sky), $"{name}: the meadow reaches too high");
-            Assert.True(HasInk(shot, x, y, w, h), $"{name}: no dark text inside the title's rectangle");
         }
         Assert.Contains("EXIT_CODE=0", output);
     }
@@ -47,18 +45,4 @@ public class InterfaceTests : IDisposable
 
     private static bool Near(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) < 8 && Math.Abs(a.Green - b.Green) < 8 && Math.Abs(a.Blue - b.Blue) < 8;
-
-    private static bool HasInk(SKBitmap shot, int x, int y, int w, int h)
-    {
-        var dark = 0;
-        for (var py = y; py < y + h; py += 2)
-        {
-            for (var px = x; px < x + w; px += 2)
-            {
-                if (shot.GetPixel(px, py).Red < 80)
-                    dark++;
-            }
-        }
-        return dark > 100;
-    }
 }

@@ -73,16 +73,34 @@ public sealed class Application
         }
     }
 
-    /// <summary>Asks the loop to end after the current frame.</summary>
-    public void Quit() => IsQuitRequested = true;
+    /// <summary>Raised once, by the first <see cref="Quit"/>, so that the game can save before the loop ends.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Program that opens an address; it gets the address as its one argument, without a shell.</summary>
+    public string Opener { get; set; } = "xdg-open";
+
+    /// <summary>The one folder whose files <see cref="OpenUrl"/> may open by a file address; none when null.</summary>
+    public string? OpenableFolder { get; set; }
+
+    /// <summary>Asks the loop to end after the current frame; the first call raises <see cref="Quitting"/>.</summary>
+    public void Quit()
+    {
+        if (IsQuitRequested)
+            return;
+        IsQuitRequested = true;
+        Raise(Quitting, h => h(), nameof(Quitting));
+    }
 
     /// <summary>A whole number from <paramref name="min"/> up to, but not including, <paramref name="max"/>.</summary>
     public int RandomRange(int min, int max) => max <= min ? min : random.Next(min, max);
 
-    /// <summary>Opens a web or mail address in the user's browser; anything else is refused.</summary>
+    /// <summary>
+    /// Opens a web or mail address, or a file of <see cref="OpenableFolder"/>, in the user's browser;
+    /// anything else is refused.
+    /// </summary>
     public bool OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !IsOpenable(uri))
         {
             log.Error($"Refused to open address: {url}");
             return false;
@@ -90,7 +108,7 @@ public sealed class Application
         try
         {
             // An argument list, never a shell line: the address cannot become a command.
-            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            var start = new ProcessStartInfo(Opener) { UseShellExecute = false };
             start.ArgumentList.Add(uri.AbsoluteUri);
             using var process = Process.Start(start);
             return process != null;
@@ -100,5 +118,16 @@ public sealed class Application
             log.Error($"Cannot open address {url}: {e.Message}");
             return false;
         }
+    }
+
+    private bool IsOpenable(Uri uri)
+    {
+        if (uri.Scheme is "http" or "https" or "mailto")
+            return true;
+        if (!uri.IsFile || OpenableFolder == null)
+            return false;
+        var folder = Path.GetFullPath(OpenableFolder).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+        var file = Path.GetFullPath(uri.LocalPath);
+        return file.StartsWith(folder, StringComparison.Ordinal) && File.Exists(file);
     }
 }

@@ -49,4 +49,48 @@ public class ServicesTests
         Assert.False(app.OpenUrl("--help"));
         Assert.False(app.OpenUrl("file:///etc/passwd"));
     }
+
+    [Fact]
+    public void OnlyFilesOfTheOpenableFolderReachTheOpenerAsOneArgument()
+    {
+        using var world = new TestWorld();
+        var app = world.Game.Application;
+        var folder = Directory.CreateTempSubdirectory("pages-").FullName;
+        try
+        {
+            var page = Path.Combine(folder, "a page.html");
+            var record = Path.Combine(folder, "opened.txt");
+            File.WriteAllText(page, "<p>hi</p>");
+            var opener = Path.Combine(folder, "opener.sh");
+            File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s|%s\\n' \"$#\" \"$1\" >> '{record}'\n");
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            app.Opener = opener;
+            var url = new Uri(page).AbsoluteUri;
+
+            Assert.False(app.OpenUrl(url));
+            app.OpenableFolder = folder;
+            Assert.False(app.OpenUrl(new Uri(Path.Combine(folder, "missing.html")).AbsoluteUri));
+            Assert.False(app.OpenUrl(new Uri(Path.Combine(folder, "..", "elsewhere.html")).AbsoluteUri));
+            Assert.True(app.OpenUrl(url));
+
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(record), 5000));
+            Assert.Equal($"1|{url}", File.ReadAllText(record).Trim());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void QuitRaisesQuittingOnceBeforeTheLoopEnds()
+    {
+        using var world = new TestWorld();
+        var app = world.Game.Application;
+        var calls = 0;
+        app.Quitting += () => calls += app.IsQuitRequested ? 1 : 100;
+        app.Quit();
+        app.Quit();
+        Assert.Equal(1, calls);
+    }
 }

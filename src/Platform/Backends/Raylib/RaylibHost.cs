@@ -82,8 +82,17 @@ public sealed class RaylibHost : IDisposable
     {
         Attach(game);
         var frames = 0;
-        while (!RL.WindowShouldClose() && !game.Application.IsQuitRequested && (maxFrames is not { } max || frames < max))
+        var closed = false;
+        while (!game.Application.IsQuitRequested && (maxFrames is not { } max || frames < max))
         {
+            // The close button quits like the game's own exit, so screens can save on the way out.
+            if (RL.WindowShouldClose())
+            {
+                closed = true;
+                using (game.Enter())
+                    game.Application.Quit();
+                break;
+            }
             RunFrame(game);
             frames++;
             if (frames == 1)
@@ -93,7 +102,7 @@ public sealed class RaylibHost : IDisposable
             SaveScreenshot(game, screenshotPath);
         SetBackground(game, true);
         game.Log.Info(Stats.Summary());
-        game.Log.Info(RL.WindowShouldClose() ? "Window closed" : "Quit");
+        game.Log.Info(closed ? "Window closed" : "Quit");
         return frames;
     }
 

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Platform.UI;
+using TankColoring.Audio;
+using TankColoring.Localization;
+
+namespace TankColoring.Windows;
+
+/// <summary>The parental gate: a sum of three numbers and four answers; reports whether the chosen one was right.</summary>
+public sealed class ParentalControlWindow : Window
+{
+    public const int ANSWER_MAX = 4;
+    public const string QUESTION_KEY = "PCW_QUESTION";
+
+    public event Action? onClickCloseButton;
+    public event Action<bool>? onResult;
+
+    public Text? qustionText;
+    public Text[] answerTexts = [];
+
+    private int correctAnswerIndex;
+    private readonly int[] answers = new int[ANSWER_MAX];
+
+    /// <summary>Slot (0 to 3) of the right answer of the current question.</summary>
+    public int CorrectAnswerIndex => correctAnswerIndex;
+
+    /// <summary>The four answers of the current question, in button order.</summary>
+    public IReadOnlyList<int> Answers => answers;
+
+    /// <summary>Opens the gate (if not open) and draws a new question.</summary>
+    public override void Show(bool animation)
+    {
+        base.Show(animation);
+        var random = Game.Application;
+        SetQuestion(random.RandomRange(1, 10), random.RandomRange(1, 10), random.RandomRange(1, 10), random.RandomRange(0, ANSWER_MAX));
+    }
+
+    public override void Hide(bool animation)
+    {
+        base.Hide(animation);
+        ClearButtonHandlers();
+    }
+
+    protected internal override void ClearButtonHandlers()
+    {
+        onClickCloseButton = null;
+        onResult = null;
+    }
+
+    /// <summary>Puts the question a + b + c on the window, the sum in slot <paramref name="correctIndex"/>.</summary>
+    public void SetQuestion(int a, int b, int c, int correctIndex)
+    {
+        var sum = a + b + c;
+        answers[0] = sum + 1;
+        answers[1] = sum - 2;
+        answers[2] = sum + 4;
+        answers[3] = sum + 2;
+        correctAnswerIndex = correctIndex;
+        answers[correctIndex] = sum;
+        if (qustionText != null)
+            qustionText.Content = Format(LocalizationManager.Instance.GetText(QUESTION_KEY), a, b, c);
+        for (var i = 0; i < answerTexts.Length && i < ANSWER_MAX; i++)
+            answerTexts[i].Content = answers[i].ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnClickAnswerButton(int answerIndex)
+    {
+        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        onResult?.Invoke(answerIndex == correctAnswerIndex);
+    }
+
+    public void OnClickCloseButton()
+    {
+        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        onClickCloseButton?.Invoke();
+    }
+
+    // A damaged table text must not take the gate down: the numbers are still shown.
+    private string Format(string format, int a, int b, int c)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, a, b, c);
+        }
+        catch (FormatException)
+        {
+            Game.Log.Error($"Bad {QUESTION_KEY} text: {format}");
+            return $"{a} + {b} + {c} = ?";
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using Platform.Graphics;
+using Platform.UI;
+using TankColoring.Audio;
+
+namespace TankColoring.Windows;
+
+/// <summary>Asks for one to five stars and reports its OK and close buttons; the opener decides what the answer does.</summary>
+public sealed class RateWindow : Window
+{
+    public const string STAR_PARTICLE = "StarParticle2";
+
+    public event Action? onClickCloseButton;
+    public event Action? onClickOkButton;
+
+    public Button? okButton;
+    public Image[] starImages = [];
+    public Sprite? onStarSprite;
+    public Sprite? offStarSprite;
+
+    private int stars;
+
+    /// <summary>The chosen number of stars, 0 while none is chosen.</summary>
+    public int Stars => stars;
+
+    /// <summary>Opens the window; OK waits for a star tap.</summary>
+    public override void Show(bool animation)
+    {
+        base.Show(animation);
+        if (okButton != null)
+            okButton.Interactable = false;
+    }
+
+    public override void Hide(bool animation)
+    {
+        base.Hide(animation);
+        ClearButtonHandlers();
+    }
+
+    protected internal override void ClearButtonHandlers()
+    {
+        onClickCloseButton = null;
+        onClickOkButton = null;
+    }
+
+    /// <summary>The star at position <paramref name="stars"/> from the left (1 to 5) was tapped.</summary>
+    public void OnClickStarButton(int stars)
+    {
+        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        this.stars = stars;
+        for (var i = 0; i < starImages.Length; i++)
+            starImages[i].Sprite = i < stars ? onStarSprite : offStarSprite;
+        if (okButton != null)
+            okButton.Interactable = true;
+        if (stars >= 4 && stars <= starImages.Length)
+        {
+            AudioManager.Instance.PlaySound(Sounds.COINS);
+            var star = starImages[stars - 1];
+            // The burst is drawn over the windows, on the star it celebrates.
+            if (Game.Pool.Spawn(STAR_PARTICLE, star.Transform.Position) is { } burst)
+                burst.Layer = App.Layers.OVERLAY;
+        }
+    }
+
+    public void OnClickOkButton()
+    {
+        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        onClickOkButton?.Invoke();
+    }
+
+    public void OnClickCloseButton()
+    {
+        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        onClickCloseButton?.Invoke();
+    }
+}
