@@ -7,6 +7,7 @@ using Platform.Services;
 using Platform.Storage;
 using Platform.UI;
 using TankColoring.App;
+using TankColoring.Menu;
 using TankColoring.Windows;
 
 namespace TankColoring;
@@ -90,9 +91,10 @@ public static class GameLauncher
         game.SceneManager.LoadScene(Config.SCENE_MAIN_PATH);
     }
 
-    /// <summary>One builder per scene path: the start-up scene and the screens.</summary>
+    /// <summary>One builder per scene path (the start-up scene and the screens) and the pooled effects they spawn.</summary>
     public static void RegisterScenes(Game game)
     {
+        StarParticle.RegisterTemplates(game);
         game.SceneManager.Register(Config.SCENE_MAIN_PATH, MainSceneBuilder.Build);
         game.SceneManager.Register(Config.SCENE_START_PATH, StartSceneBuilder.Build);
         game.SceneManager.Register(Config.SCENE_TASKS_PATH, TasksSceneBuilder.Build);

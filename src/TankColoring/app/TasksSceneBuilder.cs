@@ -1,22 +1,129 @@
 using System.Numerics;
+using Brenlow;
+using Platform.Animation;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.UI;
+using TankColoring.Menu;
 using TankColoring.Windows;
 
 namespace TankColoring.App;
 
-/// <summary>The picture list: for now an empty meadow with a back button, opening the curtain itself.</summary>
+/// <summary>
+/// The picture list: a sky with drifting clouds, the back button, a scrolling grid of large
+/// previews on cards with their medals, the rate window and the screen's window manager.
+/// </summary>
 public static class TasksSceneBuilder
 {
-    public static readonly Rgba32 MEADOW = new(150, 205, 110, 255);
+    public static readonly Rgba32 SKY = new(135, 200, 240, 255);
+    public static readonly Rgba32 HOVER = new(255, 244, 200, 255);
+    public const float HEADER = 132f;
+    public const float SIDE = 24f;
+    public static readonly Vector4 ITEM_FRAME_BORDER = new(44, 52, 44, 44);
+    public static readonly Vector2 MEDAL_SIZE = new(72, 90);
 
     public static void Build(Scene scene)
     {
         var ui = new UiBuilder(scene);
         var root = ui.Canvas("TasksScene", Layers.DEFAULT, 0).GameObject;
-        UiBuilder.Backdrop(root, "Meadow", MEADOW);
-        var screen = root.AddComponent<EmptyScreen>();
-        ui.Button(root, "BackButton", "Sprites/ButtonBack", new Vector2(0, 1), new Vector2(70, -70), new Vector2(96, 96), screen.OnClickBackButton);
+        UiBuilder.Backdrop(root, "Sky", SKY);
+        Cloud(ui, root, "Cloud1", new Vector2(-300, -70), new Vector2(160, 80), 14f);
+        Cloud(ui, root, "Cloud2", new Vector2(260, -60), new Vector2(128, 64), 9f);
+
+        var screen = root.AddComponent<TasksInterface>();
+        screen.scrollRect = List(root, out var grid);
+        var keys = screen.scrollRect.GameObject.AddComponent<UiScrollKeys>();
+        keys.scrollRect = screen.scrollRect;
+        keys.grid = grid;
+        var border = ui.Sprite("Sprites/ItemFrame", ITEM_FRAME_BORDER);
+        var medal = ui.Sprite("Sprites/Medal");
+        screen.taskTemplate = content => Item(content, border, medal);
+        ui.Button(root, "BackButton", "Sprites/ButtonBack", new Vector2(0, 1), new Vector2(70, -66), new Vector2(96, 96), screen.OnClickBackButton);
+
+        screen.rateWindow = SharedWindows.Rate(ui);
         scene.CreateObject("WindowManager").AddComponent<WindowManager>();
+    }
+
+    private static void Cloud(UiBuilder ui, GameObject root, string name, Vector2 position, Vector2 size, float speed)
+    {
+        var cloud = ui.Picture(root, name, "Sprites/" + name, new Vector2(0.5f, 1), position, size).GameObject.AddComponent<UiCloud>();
+        cloud.border = Canvas.REFERENCE_WIDTH / 2 + size.X;
+        cloud.speed = speed;
+    }
+
+    // The scroll view under the header; its content grows with the rows of the grid.
+    private static ScrollRect List(GameObject root, out GridLayoutGroup grid)
+    {
+        var view = UiBuilder.Fill(root, "List");
+        view.OffsetMax = new Vector2(0, -HEADER);
+        view.GameObject.AddComponent<EmptyGraphic>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        var content = RectTransform.Of(view.GameObject.CreateChild("Content"));
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
+        grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.Padding = new Padding(SIDE, SIDE, 8, SIDE);
+        grid.Spacing = new Vector2(SIDE, SIDE);
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        grid.FitHeightToContent = true;
+        content.GameObject.AddComponent<UiTaskGrid>();
+        scroll.Content = content;
+        scroll.Vertical = true;
+        scroll.Horizontal = false;
+        return scroll;
+    }
+
+    // One card: the sliced frame taking the taps, the preview inside it, the medal on its corner.
+    private static UiTask Item(GameObject content, Sprite? border, Sprite? medalSprite)
+    {
+        var obj = content.CreateChild("Task");
+        obj.SetActive(false);
+        RectTransform.Of(obj);
+        var card = UiBuilder.Fill(obj, "Card").GameObject;
+        var frame = card.AddComponent<Image>();
+        frame.Sprite = border;
+        frame.Type = ImageType.Sliced;
+        frame.RaycastTarget = true;
+        var preview = UiBuilder.Fill(card, "Preview");
+        preview.OffsetMin = new Vector2(14, 14);
+        preview.OffsetMax = new Vector2(-14, -14);
+        var raw = preview.GameObject.AddComponent<RawImage>();
+        raw.RaycastTarget = false;
+        card.AddComponent<UiHoverLift>();
+
+        var task = obj.AddComponent<UiTask>();
+        task.previewRawImage = raw;
+        task.uiMedal = Medal(card, medalSprite);
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = frame;
+        button.HighlightedColor = HOVER;
+        button.OnClick.AddListener(task.OnClickButton);
+        return task;
+    }
+
+    private static UiMedal Medal(GameObject card, Sprite? sprite)
+    {
+        var rect = UiBuilder.Rect(card, "Medal", Vector2.One, new Vector2(-30, -36), MEDAL_SIZE);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        var medal = rect.GameObject.AddComponent<UiMedal>();
+        medal.animator = rect.GameObject.AddComponent<Animator>();
+        medal.animator.AddState(UiMedal.SHOW_STATE, MedalClip(medal));
+        rect.GameObject.SetActive(false);
+        return medal;
+    }
+
+    // Drops in from large, bounces to its size with a wiggle, then the burst.
+    private static AnimationClip MedalClip(UiMedal medal)
+    {
+        var clip = new AnimationClip(UiMedal.SHOW_STATE);
+        clip.LocalScale().Key(0, new Vector3(0.01f, 0.01f, 1), Ease.OutBack).Key(0.45f, new Vector3(1.5f, 1.5f, 1), Ease.EaseInOut)
+            .Key(0.8f, Vector3.One);
+        clip.Rotation().Key(0, -30f, Ease.EaseInOut).Key(0.45f, 12f, Ease.EaseInOut).Key(0.65f, -8f, Ease.EaseInOut).Key(0.8f, 0f);
+        clip.AddEvent(AnimationClip.END, medal.OnEndAnimation);
+        return clip;
     }
 }

@@ -59,7 +59,7 @@ public sealed class SceneChangeTests : IDisposable
     }
 
     [Fact]
-    public void TheTasksPlaceholderOpensTheCurtainItself()
+    public void ThePictureListOpensTheCurtainItselfOnceBuilt()
     {
         Load(Config.SCENE_TASKS_PATH, manual: true);
         world.StepUntil(() => !world.Scenes.IsLoad && !world.Curtain.GameObject.ActiveSelf);

@@ -1,0 +1,63 @@
+using System.Collections;
+using Platform.Core;
+using Platform.Graphics;
+using Platform.Services;
+using TankColoring.App;
+using TankColoring.Catalogue;
+using TankColoring.Engine;
+
+namespace TankColoring.Menu;
+
+/// <summary>
+/// The preview of one picture for the list: the saved progress preview when there is one, else
+/// the artwork's. A saved preview that cannot be read or decoded is moved aside as ".bad" so the
+/// picture stays reachable, and the artwork's preview stands in until the next save.
+/// </summary>
+internal sealed class PreviewLoad(Picture picture)
+{
+    public const string SAVED_SUFFIX = "_mini.png";
+    public const string BAD_SUFFIX = ".bad";
+
+    /// <summary>The decoded preview once <see cref="Run"/> is over; null when neither preview loaded.</summary>
+    public Texture2D? Texture { get; private set; }
+
+    /// <summary>The plain path of the saved preview in the data folder.</summary>
+    public string SavedPath => Game.Current.Application.PersistentDataPath + "/" + picture.Id + SAVED_SUFFIX;
+
+    public string SavedAddress => FileManager.GetPersistentDataPathPath() + "/" + picture.Id + SAVED_SUFFIX;
+
+    public string ArtworkAddress => FileManager.GetStreamingAssetsPath() + "/Pictures/" + picture.Id + "/mini.png";
+
+    /// <summary>Requests the preview and polls it once per frame; failures are logged address first.</summary>
+    public IEnumerator Run()
+    {
+        if (FileManager.Exists(SavedPath))
+        {
+            var saved = new ArtworkRequest(SavedAddress);
+            yield return saved.Run();
+            if (saved.Succeeded)
+            {
+                Texture = saved.Image;
+                yield break;
+            }
+            MoveAside(SavedPath);
+        }
+        var artwork = new ArtworkRequest(ArtworkAddress);
+        yield return artwork.Run();
+        Texture = artwork.Image;
+    }
+
+    private static void MoveAside(string path)
+    {
+        try
+        {
+            File.Move(path, path + BAD_SUFFIX, overwrite: true);
+            Debug.LogWarning($"Damaged preview moved aside: {path}{BAD_SUFFIX}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A read-only folder keeps the file; the artwork's preview still stands in.
+            Debug.LogWarning($"Damaged preview left in place: {path} ({e.Message})");
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using TankColoring.App;
+using TankColoring.Localization;
+using TankColoring.Windows;
+
+namespace TankColoring.Menu;
+
+public sealed partial class TasksInterface
+{
+    public const int RATE_EVERY = 5;
+    public const int FIVE_STARS = 5;
+
+    /// <summary>After the curtain has opened: the rate window on every fifth return from the paint screen, until rated.</summary>
+    public void AfterStart()
+    {
+        var count = Statistics.ShowTasksCount;
+        if (count <= 0 || SceneController.Instance?.PrevScenePath != Config.SCENE_PAINT_PATH)
+            return;
+        if (Player.RateApp != 0 || count % RATE_EVERY != 0 || rateWindow == null)
+            return;
+        rateWindow.onClickOkButton += OnRateOk;
+        rateWindow.onClickCloseButton += OnRateClose;
+        rateWindow.Show(true);
+    }
+
+    private void OnRateOk()
+    {
+        if (rateWindow == null)
+            return;
+        var stars = rateWindow.Stars;
+        if (stars >= FIVE_STARS)
+        {
+            Game.Application.OpenUrl(Config.STORE_APP_URL);
+            rateWindow.Hide(true);
+        }
+        else if (WindowManager.Instance?.GetWindow<MessageWindow>() is { } message)
+        {
+            var rate = rateWindow;
+            message.onClickOkButton += () => message.Hide(true);
+            message.onEndHideAnimation += () => rate.Hide(true);
+            var texts = LocalizationManager.Instance;
+            message.Show(texts.GetText("MW_THANKS"), texts.GetText("MW_VERY_IMPORTANT"), true);
+        }
+        Player.RateApp = stars;
+        Game.Preferences.Flush();
+    }
+
+    private void OnRateClose() => rateWindow?.Hide(true);
+}

@@ -1,0 +1,54 @@
+using Platform.Core;
+using Platform.Graphics;
+using Platform.UI;
+using TankColoring.Audio;
+using TankColoring.Catalogue;
+using TankColoring.Windows;
+
+namespace TankColoring.Menu;
+
+/// <summary>One picture of the list: its preview, its medal, and a tap that names the picture.</summary>
+public sealed class UiTask : Component
+{
+    /// <summary>Raised with the picture's id when the item is tapped.</summary>
+    public event Action<string>? onClickButton;
+
+    public RawImage? previewRawImage;
+    public UiMedal? uiMedal;
+    public Picture? picture;
+
+    /// <summary>
+    /// Shows <paramref name="texture"/> for <paramref name="picture"/>; a completed picture gets its
+    /// medal, animated the first time the list shows it complete.
+    /// </summary>
+    public void Init(Picture picture, Texture2D texture)
+    {
+        GameObject.SetActive(true);
+        this.picture = picture;
+        if (previewRawImage != null)
+            previewRawImage.Texture = texture;
+        if (uiMedal == null)
+            return;
+        if (picture.IsComplete)
+        {
+            uiMedal.Show(!picture.IsSyncComplete);
+            picture.IsSyncComplete = true;
+        }
+        else
+            uiMedal.Hide();
+    }
+
+    public void OnClickButton()
+    {
+        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        if (picture != null)
+            onClickButton?.Invoke(picture.Id);
+    }
+
+    /// <summary>The preview texture belongs to the item and goes with it.</summary>
+    protected override void OnDestroy()
+    {
+        if (previewRawImage?.Texture is Texture2D texture)
+            texture.Destroy();
+    }
+}
