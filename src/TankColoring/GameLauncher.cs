@@ -7,6 +7,7 @@ using Platform.Services;
 using Platform.Storage;
 using Platform.UI;
 using TankColoring.App;
+using TankColoring.Menu;
 using TankColoring.Windows;
 
 namespace TankColoring;
