@@ -13,7 +13,7 @@ public sealed class FrameStatsTests
             stats.Add(new FrameSample(work, 0.5, 4, 16, 1));
         var summary = stats.Summary();
         Assert.StartsWith("Frames: 4; over the last 3,", summary);
-        Assert.Contains("own work 2.00 (3.00) ms", summary);
+        Assert.Contains("own work 2.00 (3.00, 3.00) ms", summary);
         Assert.Contains("texture uploads per frame 1.0 (1.0)", summary);
         Assert.DoesNotContain("500", summary);
     }
@@ -25,7 +25,7 @@ public sealed class FrameStatsTests
         for (var i = 0; i < 10_000; i++)
             stats.Add(new FrameSample(i < 5_000 ? 100 : 1, 0, 0, 16, 0));
         Assert.Equal(10_000, stats.Count);
-        Assert.Contains("over the last 4096, median (p95): own work 1.00 (1.00) ms", stats.Summary());
+        Assert.Contains("over the last 4096, median (p95, p99): own work 1.00 (1.00, 1.00) ms", stats.Summary());
     }
 
     [Fact]
