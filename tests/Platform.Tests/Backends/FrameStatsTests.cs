@@ -5,7 +5,7 @@ namespace Platform.Tests.Backends;
 public sealed class FrameStatsTests
 {
     [Fact]
-    public void The_first_frame_is_left_out_of_the_figures()
+    public void TheFirstFrameIsLeftOutOfTheFigures()
     {
         var stats = new FrameStats();
         stats.Add(new FrameSample(500, 500, 500, 500, 9));
@@ -14,12 +14,12 @@ public sealed class FrameStatsTests
         var summary = stats.Summary();
         Assert.StartsWith("Frames: 4; over the last 3,", summary);
         Assert.Contains("own work 2.00 (3.00, 3.00) ms", summary);
-        Assert.Contains("texture uploads per frame 1.0 (1.0)", summary);
+        Assert.Contains("texture uploads per frame 1.0 (1.0, 1.0)", summary);
         Assert.DoesNotContain("500", summary);
     }
 
     [Fact]
-    public void A_long_run_keeps_only_the_latest_frames()
+    public void ALongRunKeepsOnlyTheLatestFrames()
     {
         var stats = new FrameStats();
         for (var i = 0; i < 10_000; i++)
@@ -29,5 +29,5 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
-    public void No_frame_gives_only_the_count() => Assert.Equal("Frames: 0", new FrameStats().Summary());
+    public void NoFrameGivesOnlyTheCount() => Assert.Equal("Frames: 0", new FrameStats().Summary());
 }
