@@ -27,6 +27,9 @@ public class InterfaceTests : IDisposable
             var band = Node(name, "StartScene/Meadow");
             var (x, w) = (band.GetProperty("x").GetInt32(), band.GetProperty("w").GetInt32());
             Assert.Equal((0, width), (x, w));
+            var title = Node(name, "StartScene/Title/Text");
+            Assert.Equal("Tank Colouring Book", title.GetProperty("text").GetString());
+            Assert.InRange(title.GetProperty("x").GetInt32() + title.GetProperty("w").GetInt32() / 2, width / 2 - 2, width / 2 + 2);
 
             using var shot = SKBitmap.Decode(Path.Combine(dataDir, $"shot-{name}.png"));
             Assert.Equal((width, height), (shot.Width, shot.Height));

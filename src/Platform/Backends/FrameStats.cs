@@ -41,7 +41,7 @@ internal sealed class FrameStats
         var steady = Math.Min(count - 1, CAPACITY);
         if (steady < 1)
             return $"Frames: {count}";
-        return $"Frames: {count}; over the last {steady}, median (p95): own work {Figure(work, steady)} ms, " +
+        return $"Frames: {count}; over the last {steady}, median (p95, p99): own work {Figure(work, steady)} ms, " +
                $"render submit {Figure(render, steady)} ms, present {Figure(present, steady)} ms, " +
                $"frame interval {Figure(intervals, steady)} ms, texture uploads per frame {Figure(uploads, steady, "F1")}";
     }
@@ -50,7 +50,8 @@ internal sealed class FrameStats
     {
         var sorted = ring.AsSpan(0, length).ToArray();
         Array.Sort(sorted);
-        return $"{Percentile(sorted, 0.5).ToString(format, CultureInfo.InvariantCulture)} ({Percentile(sorted, 0.95).ToString(format, CultureInfo.InvariantCulture)})";
+        string At(double p) => Percentile(sorted, p).ToString(format, CultureInfo.InvariantCulture);
+        return $"{At(0.5)} ({At(0.95)}, {At(0.99)})";
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[(int)Math.Min(sorted.Length - 1, Math.Round(p * (sorted.Length - 1)))];

@@ -73,6 +73,20 @@ public sealed class Camera : Component
         return new Vector3((screen.X - size.X / 2) / scale + position.X, (screen.Y - size.Y / 2) / scale + position.Y, position.Z + screen.Z);
     }
 
+    /// <summary>The screen rectangle (pixels, y up) that holds the world points as this camera shows them.</summary>
+    public Rect ScreenBounds(ReadOnlySpan<Vector3> worldPoints)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var point in worldPoints)
+        {
+            var screen = WorldToScreenPoint(point);
+            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+        }
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
     /// <summary>The ray from the near plane along +z through a screen point.</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {

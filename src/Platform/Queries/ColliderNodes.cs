@@ -21,7 +21,7 @@ public sealed class ColliderNodes(Game game) : IInterfaceNodeSource
             {
                 if (!camera.SeesDepth(collider.Transform.Position.Z))
                     continue;
-                var rect = ScreenBounds(camera, collider.GetWorldCorners());
+                var rect = camera.ScreenBounds(collider.GetWorldCorners());
                 var reachable = !CoveredByInterface(rect.Center) && Physics2D.OverlapScreenPoint(camera, rect.Center) == collider;
                 nodes.Add(Node(collider, "collider", rect, reachable));
             }
@@ -29,7 +29,7 @@ public sealed class ColliderNodes(Game game) : IInterfaceNodeSource
             {
                 if (collider.Mesh is not { Vertices.Length: > 0 } mesh || !camera.SeesDepth(collider.Transform.Position.Z))
                     continue;
-                var rect = ScreenBounds(camera, mesh.Vertices.Select(collider.Transform.TransformPoint).ToArray());
+                var rect = camera.ScreenBounds(mesh.Vertices.Select(collider.Transform.TransformPoint).ToArray());
                 var reachable = !CoveredByInterface(rect.Center) && Physics.RaycastFromCamera(camera, rect.Center, out var hit) && hit.Collider == collider;
                 nodes.Add(Node(collider, "mesh", rect, reachable));
             }
@@ -40,17 +40,4 @@ public sealed class ColliderNodes(Game game) : IInterfaceNodeSource
 
     private static InterfaceNode Node(Component collider, string kind, Rect rect, bool reachable) =>
         new(InterfaceNodePath.Of(collider.GameObject), collider.GameObject.Name, kind, rect, null, true, reachable);
-
-    private static Rect ScreenBounds(Camera camera, Vector3[] corners)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in corners)
-        {
-            var screen = camera.WorldToScreenPoint(corner);
-            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
-            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
-        }
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
 }

@@ -115,15 +115,7 @@ public sealed class RectTransform : Component
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         GetWorldCorners(corners);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in corners)
-        {
-            var screen = camera.WorldToScreenPoint(corner);
-            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
-            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
-        }
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        return camera.ScreenBounds(corners);
     }
 
     /// <summary>A screen point (pixels, y up) in this object's own space, as <paramref name="camera"/> sees it.</summary>

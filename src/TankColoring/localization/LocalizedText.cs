@@ -11,8 +11,11 @@ public sealed class LocalizedText : Component
     /// <summary>The key in the text tables; a key without an entry shows itself.</summary>
     public string localizedKey = DEFAULT_KEY;
 
-    /// <summary>Texts placed stay as they are until their screen is loaded again.</summary>
-    protected override void Start()
+    /// <summary>Texts placed stay as they are until their screen is loaded again or asks for <see cref="Apply"/>.</summary>
+    protected override void Start() => Apply();
+
+    /// <summary>Puts the text of the key in the table loaded now.</summary>
+    public void Apply()
     {
         if (GameObject.GetComponent<Text>() is not { } text)
         {

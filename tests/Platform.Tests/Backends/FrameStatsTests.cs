@@ -5,7 +5,7 @@ namespace Platform.Tests.Backends;
 public sealed class FrameStatsTests
 {
     [Fact]
-    public void The_first_frame_is_left_out_of_the_figures()
+    public void TheFirstFrameIsLeftOutOfTheFigures()
     {
         var stats = new FrameStats();
         stats.Add(new FrameSample(500, 500, 500, 500, 9));
@@ -13,21 +13,21 @@ public sealed class FrameStatsTests
             stats.Add(new FrameSample(work, 0.5, 4, 16, 1));
         var summary = stats.Summary();
         Assert.StartsWith("Frames: 4; over the last 3,", summary);
-        Assert.Contains("own work 2.00 (3.00) ms", summary);
-        Assert.Contains("texture uploads per frame 1.0 (1.0)", summary);
+        Assert.Contains("own work 2.00 (3.00, 3.00) ms", summary);
+        Assert.Contains("texture uploads per frame 1.0 (1.0, 1.0)", summary);
         Assert.DoesNotContain("500", summary);
     }
 
     [Fact]
-    public void A_long_run_keeps_only_the_latest_frames()
+    public void ALongRunKeepsOnlyTheLatestFrames()
     {
         var stats = new FrameStats();
         for (var i = 0; i < 10_000; i++)
             stats.Add(new FrameSample(i < 5_000 ? 100 : 1, 0, 0, 16, 0));
         Assert.Equal(10_000, stats.Count);
-        Assert.Contains("over the last 4096, median (p95): own work 1.00 (1.00) ms", stats.Summary());
+        Assert.Contains("over the last 4096, median (p95, p99): own work 1.00 (1.00, 1.00) ms", stats.Summary());
     }
 
     [Fact]
-    public void No_frame_gives_only_the_count() => Assert.Equal("Frames: 0", new FrameStats().Summary());
+    public void NoFrameGivesOnlyTheCount() => Assert.Equal("Frames: 0", new FrameStats().Summary());
 }

@@ -35,7 +35,7 @@ public sealed unsafe class GlyphAtlasTests : IDisposable
     }
 
     [Fact]
-    public void Glyph_rectangles_include_the_padding_on_every_side()
+    public void GlyphRectanglesIncludeThePaddingOnEverySide()
     {
         Assert.True(atlas.TryGet('A', out var glyph));
         Assert.Equal(new Glyph(4 - PADDING, 4 - PADDING, 8 + 2 * PADDING, 12 + 2 * PADDING, 1 - PADDING, 3 - PADDING, 10), glyph);
@@ -50,10 +50,10 @@ public sealed unsafe class GlyphAtlasTests : IDisposable
     [InlineData("A\nA", 20f)] // control characters take no room
     [InlineData("\U0001F600", 7f)] // a surrogate pair is one character
     [InlineData("", 0f)]
-    public void Measure_adds_the_advances(string text, float width) => Assert.Equal(width, atlas.Measure(text));
+    public void MeasureAddsTheAdvances(string text, float width) => Assert.Equal(width, atlas.Measure(text));
 
     [Fact]
-    public void Without_a_question_mark_unknown_characters_are_skipped()
+    public void WithoutAQuestionMarkUnknownCharactersAreSkipped()
     {
         var bare = new GlyphAtlas(new Font { BaseSize = 16, GlyphCount = 1, GlyphPadding = PADDING, Glyphs = glyphs, Recs = recs }, owned: true);
         Assert.False(bare.TryGet('b', out _));

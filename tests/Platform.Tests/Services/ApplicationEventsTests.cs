@@ -3,7 +3,7 @@ namespace Platform.Tests.Services;
 public sealed class ApplicationEventsTests
 {
     [Fact]
-    public void A_failing_handler_is_logged_and_the_others_still_run()
+    public void AFailingHandlerIsLoggedAndTheOthersStillRun()
     {
         using var world = new TestWorld();
         var application = world.Game.Application;
@@ -23,7 +23,7 @@ public sealed class ApplicationEventsTests
     }
 
     [Fact]
-    public void Raising_without_handlers_does_nothing()
+    public void RaisingWithoutHandlersDoesNothing()
     {
         using var world = new TestWorld();
         world.Game.Application.RaiseScreenResized(1, 1);

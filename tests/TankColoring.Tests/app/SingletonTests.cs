@@ -38,7 +38,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void APlainSingletonIsMadeOnceAndKeptByItsGame()
+    public async Task APlainSingletonIsMadeOnceAndKeptByItsGame()
     {
         using (new AppWorld())
         {
@@ -47,7 +47,7 @@ public sealed class SingletonTests
             Assert.Equal(2, Counter.Instance.Value);
 
             // A background decode started from the game still sees the game's instance.
-            Assert.Equal(2, Task.Run(() => Counter.Instance.Value).Result);
+            Assert.Equal(2, await Task.Run(() => Counter.Instance.Value));
 
             using (new AppWorld())
                 Assert.Equal(0, Counter.Instance.Value);
