@@ -71,6 +71,8 @@ public sealed partial class TasksInterface : Component
                 continue;
             }
             var item = taskTemplate(content.GameObject);
+            // Named after its picture, so the interface tree tells the items apart.
+            item.GameObject.Name = picture.Id;
             item.GameObject.SetAsLastSibling();
             item.onClickButton += OnClickTaskButton;
             item.Init(picture, texture);

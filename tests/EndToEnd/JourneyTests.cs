@@ -1,0 +1,167 @@
+using SkiaSharp;
+
+namespace EndToEnd;
+
+/// <summary>
+/// The whole game played in the real window on a fresh data folder, from the start screen through
+/// two pictures, the completion, the medal and the rate prompt, then a second run that remembers.
+/// </summary>
+public sealed class JourneyTests : IDisposable
+{
+    private const string FIRST = "IS7";
+    private const string SECOND = "Kromvel";
+    private readonly string dataDir = Directory.CreateTempSubdirectory("e2e-journey-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [SkippableFact]
+    public void ThePictureBookIsPlayedFromStartToFinishAndTheSecondRunRemembers()
+    {
+        Skip.IfNot(Session.IsPossible, "needs Xvfb, openbox, xdotool and ImageMagick's import");
+        var first = JourneyPicture.Prepare(FIRST, dataDir, saveAllButLargest: false);
+        var second = JourneyPicture.Prepare(SECOND, dataDir, saveAllButLargest: true);
+        Assert.True(File.Exists(Path.Combine(dataDir, SECOND + ".png")));
+        SKBitmap soundLeft;
+
+        using (var session = new Session(dataDir))
+        {
+            session.Launch();
+            session.Click("StartScene/RussianButton");
+            session.WaitFor(t => t.Find("StartScene/StartLabel/Text")?.Text == "Играть");
+            var sound = session.WaitForNode("StartScene/SoundButton");
+            session.Click(sound);
+            session.WaitFor(t => t.Settled);
+            session.PointAway();
+            soundLeft = Crop(session.Screenshot("sound-left"), sound);
+
+            // The list opens at the top: the first picture's card is in view near the top.
+            session.Click("StartScene/StartButton");
+            var card = session.WaitForNode($"Content/{FIRST}/Card", 30);
+            var list = session.WaitForNode("TasksScene/List");
+            Assert.InRange(card.Y, list.Y, list.Y + card.H);
+            session.PointAway();
+            var firstLook = Crop(session.Screenshot("list-first"), card);
+
+            // A picture: the tutorial's three messages, its pointer, the palette chooser, a palette.
+            session.Click(card);
+            for (var message = 0; message < 3; message++)
+                session.Click("TutorialWindow/Panel/NextButton");
+            session.Click("TutorialPointer/Hand");
+            session.Click("Palette2");
+            session.WaitFor(t => t.Settled && t.Find("PaletteWindow/Panel") == null);
+
+            var sheet = Sheet(session);
+            using var blank = session.Screenshot("paint-blank");
+            foreach (var area in first.Areas.Take(2))
+                ClickCanvas(session, sheet, area.X, area.Y);
+            session.WaitFor(t => t.Settled);
+            session.PointAway();
+            using (var filled = session.Screenshot("paint-filled"))
+                Assert.False(Near(blank.GetPixel(ScreenX(sheet, first.Areas[0].X), ScreenY(sheet, first.Areas[0].Y)),
+                    filled.GetPixel(ScreenX(sheet, first.Areas[0].X), ScreenY(sheet, first.Areas[0].Y))), "the click filled nothing");
+
+            // Back: the list shows the new preview, clamped at the top for the first picture.
+            session.Click("GameInterface/BackButton");
+            card = session.WaitForNode($"Content/{FIRST}/Card", 30);
+            Assert.InRange(card.Y, list.Y, list.Y + card.H);
+            session.PointAway();
+            Assert.False(SameLook(firstLook, Crop(session.Screenshot("list-after"), card)), "the list kept the old preview");
+
+            // Open it again: the fills are there.
+            session.Click(card);
+            session.WaitForNode("GameInterface/BackButton", 30);
+            session.PointAway();
+            using (var again = session.Screenshot("paint-again"))
+                Assert.False(Near(blank.GetPixel(ScreenX(sheet, first.Areas[0].X), ScreenY(sheet, first.Areas[0].Y)),
+                    again.GetPixel(ScreenX(sheet, first.Areas[0].X), ScreenY(sheet, first.Areas[0].Y))), "the fill was not kept");
+            session.Click("GameInterface/BackButton");
+
+            // The prepared picture: one click on the last area completes it.
+            session.Click($"Content/{SECOND}/Card");
+            session.WaitForNode("GameInterface/BackButton", 30);
+            ClickCanvas(session, Sheet(session), second.Areas[0].X, second.Areas[0].Y);
+            var complete = session.WaitForNode("TaskCompleteWindow/Panel/MenuButton", 30);
+            Assert.NotNull(session.WaitFor(t => t.Find("TaskCompleteWindow/Panel/ParticleEffect") != null).Find("ParticleEffect"));
+            Assert.Contains("Sounds/TaskComplete", session.Log);
+            session.Click(complete);
+
+            // The list greets the picture with the animated medal and its stars.
+            var greeted = session.WaitFor(t => t.Find($"Content/{SECOND}/Card/Medal") != null && t.Find("StarParticle2") != null, 30);
+            Assert.NotNull(greeted.Find($"Content/{SECOND}/Card/Medal"));
+
+            // Returns so far: 3. Two more bring the rate window.
+            for (var trip = 0; trip < 2; trip++)
+            {
+                session.Click($"Content/{FIRST}/Card");
+                session.Click("GameInterface/BackButton");
+            }
+            session.Click("RateWindow/Panel/Star3");
+            session.Click("RateWindow/Panel/OkButton");
+            session.Click("MessageWindow/Panel/CenterButton");
+            session.WaitFor(t => t.Settled && t.Find("RateWindow/Panel") == null && t.Find("MessageWindow/Panel") == null);
+            session.WaitForNode($"Content/{FIRST}/Card");
+
+            // Escape to the start screen, Escape again and OK to quit.
+            session.Key("Escape");
+            session.WaitForNode("StartScene/StartButton", 30);
+            session.Key("Escape");
+            session.Click("MessageWindow/Panel/OkButton");
+            Assert.Equal(0, session.WaitForExit());
+        }
+
+        using (var session = new Session(dataDir))
+        {
+            session.Launch();
+            session.WaitFor(t => t.Settled && t.Find("StartScene/StartLabel/Text")?.Text == "Играть");
+            var sound = session.WaitForNode("StartScene/SoundButton");
+            session.PointAway();
+            Assert.True(SameLook(soundLeft, Crop(session.Screenshot("second-run"), sound)), "the sound switch was not kept");
+            session.Click("StartScene/StartButton");
+            session.Click($"Content/{FIRST}/Card");
+            var paint = session.WaitFor(t => t.Settled && t.Find("GameInterface/BackButton") is { Reachable: true }, 30);
+            Assert.Null(paint.Find("TutorialWindow/Panel"));
+        }
+    }
+
+    // The sheet's mesh as the tree reports it: the canvas quad at its first, unzoomed view.
+    private static Node Sheet(Session session) =>
+        session.WaitFor(t => t.Settled && t.Nodes.Any(IsSheet), 30).Nodes.Last(IsSheet);
+
+    private static bool IsSheet(Node n) => n.Kind == "mesh" && n.Path.EndsWith("/Canvas", StringComparison.Ordinal);
+
+    private static int ScreenX(Node sheet, int x) => sheet.X + (int)((x + 0.5f) / 1024f * sheet.W);
+
+    // Canvas rows count from the bottom; the tree's from the top.
+    private static int ScreenY(Node sheet, int y) => sheet.Y + (int)((1 - (y + 0.5f) / 768f) * sheet.H);
+
+    private static void ClickCanvas(Session session, Node sheet, int x, int y)
+    {
+        session.Click(sheet with { X = ScreenX(sheet, x), Y = ScreenY(sheet, y), W = 0, H = 0 });
+        session.WaitFor(t => t.Settled);
+    }
+
+    private static SKBitmap Crop(SKBitmap shot, Node node)
+    {
+        var crop = new SKBitmap(node.W, node.H);
+        shot.ExtractSubset(crop, new SKRectI(node.X, node.Y, node.X + node.W, node.Y + node.H));
+        shot.Dispose();
+        return crop;
+    }
+
+    private static bool Near(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) < 12 && Math.Abs(a.Green - b.Green) < 12 && Math.Abs(a.Blue - b.Blue) < 12;
+
+    private static bool SameLook(SKBitmap a, SKBitmap b)
+    {
+        long difference = 0;
+        for (var y = 0; y < Math.Min(a.Height, b.Height); y++)
+        {
+            for (var x = 0; x < Math.Min(a.Width, b.Width); x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                difference += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+            }
+        }
+        return difference < a.Width * a.Height * 3;
+    }
+}
