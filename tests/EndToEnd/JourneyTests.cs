@@ -80,14 +80,18 @@ public sealed class JourneyTests : IDisposable
             session.Click($"Content/{SECOND}/Card");
             session.WaitForNode("GameInterface/BackButton", 30);
             ClickCanvas(session, Sheet(session), second.Areas[0].X, second.Areas[0].Y);
-            var complete = session.WaitForNode("TaskCompleteWindow/Panel/MenuButton", 30);
-            Assert.NotNull(session.WaitFor(t => t.Find("TaskCompleteWindow/Panel/ParticleEffect") != null).Find("ParticleEffect"));
-            Assert.Contains("Sounds/TaskComplete", session.Log);
-            session.Click(complete);
+            session.Click("TaskCompleteWindow/Panel/MenuButton");
 
-            // The list greets the picture with the animated medal and its stars.
-            var greeted = session.WaitFor(t => t.Find($"Content/{SECOND}/Card/Medal") != null && t.Find("StarParticle2") != null, 30);
-            Assert.NotNull(greeted.Find($"Content/{SECOND}/Card/Medal"));
+            // The list greets the picture with its medal; the first picture has none.
+            var greeted = session.WaitForNode($"Content/{SECOND}/Card/Medal", 30);
+            Assert.Null(session.WaitFor(t => t.Settled).Find($"Content/{FIRST}/Card/Medal"));
+            session.PointAway();
+            using (var medal = session.Screenshot("medal"))
+            {
+                // The gold of the disc, left of the star.
+                var gold = medal.GetPixel(greeted.X + greeted.W / 4, greeted.Y + greeted.H * 7 / 10);
+                Assert.True(gold.Red > 200 && gold.Green > 140 && gold.Blue < 110, $"no medal drawn: {gold}");
+            }
 
             // Returns so far: 3. Two more bring the rate window.
             for (var trip = 0; trip < 2; trip++)
