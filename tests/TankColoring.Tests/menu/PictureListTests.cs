@@ -155,6 +155,29 @@ public sealed class PictureListTests : IDisposable
     }
 
     [Fact]
+    public void TheKeysScrollByRowAndPageAndToTheEnds()
+    {
+        var scroll = world.OpenList().scrollRect!;
+        float Position() => world.Frame.In(() => scroll.VerticalNormalizedPosition);
+        void Press(Platform.Input.Key key)
+        {
+            world.Tap(key);
+            world.Frame.Step(60);
+        }
+
+        Press(Platform.Input.Key.End);
+        Assert.Equal(0f, Position(), 3);
+        Press(Platform.Input.Key.Up);
+        var rowUp = Position();
+        Press(Platform.Input.Key.PageUp);
+        Assert.True(Position() > rowUp && rowUp > 0, $"{rowUp} then {Position()}");
+        Press(Platform.Input.Key.Home);
+        Assert.Equal(1f, Position(), 3);
+        Press(Platform.Input.Key.Down);
+        Assert.InRange(Position(), 0.01f, 0.99f);
+    }
+
+    [Fact]
     public void BackAndEscapeGoToTheStartScreen()
     {
         world.OpenList();
