@@ -35,7 +35,7 @@ public class InterfaceTests : IDisposable
             Assert.Equal((width, height), (shot.Width, shot.Height));
             Assert.True(Near(shot.GetPixel(5, 5), sky), $"{name}: top left is {shot.GetPixel(5, 5)}");
             Assert.True(Near(shot.GetPixel(width - 5, height - 5), meadow), $"{name}: bottom right is {shot.GetPixel(width - 5, height - 5)}");
-            Assert.True(Near(shot.GetPixel(width / 2, (int)(height * 0.7f)), sky), $"{name}: the meadow reaches too high");
+            Assert.True(Near(shot.GetPixel(width / 4, (int)(height * 0.7f)), sky), $"{name}: the meadow reaches too high");
         }
         Assert.Contains("EXIT_CODE=0", output);
     }
