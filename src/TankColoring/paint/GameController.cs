@@ -242,7 +242,7 @@ public sealed class GameController : Component
         }
         gameInterface?.SetExampleImage(paintController.GetExampleImage());
         paintController.IsInputAccess = true;
-        SceneController.Instance?.Preloader?.OutAnimation();
+        OpenCurtain();
         loadRoutine = null;
         RunPendingAfterStart();
     }
@@ -253,7 +253,7 @@ public sealed class GameController : Component
         isLoadFailed = true;
         loadRoutine = null;
         Game.Log.Error($"Picture {picture.Id} could not be opened; its files are named above");
-        SceneController.Instance?.Preloader?.OutAnimation();
+        OpenCurtain();
         afterStartPending = false;
         if (WindowManager.Instance?.GetWindow<MessageWindow>() is not { } message)
             return;
@@ -264,6 +264,13 @@ public sealed class GameController : Component
         };
         var texts = LocalizationManager.Instance;
         message.Show(texts.GetText("MW_ATTENTION"), texts.GetText("MW_PICTURE_BROKEN"), true);
+    }
+
+    // Started with the start-up scene, the screen has no closed curtain to open.
+    private static void OpenCurtain()
+    {
+        if (SceneController.Instance?.Preloader is { } curtain && curtain.GameObject.ActiveSelf)
+            curtain.OutAnimation();
     }
 
     private void LeaveWithoutSaving() => SceneController.Instance?.LoadScene(Config.SCENE_TASKS_PATH, true, true);
