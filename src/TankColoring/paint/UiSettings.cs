@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Animation;
 using Platform.Core;
+using Platform.UI;
 
 namespace TankColoring.Paint;
 
@@ -9,6 +10,8 @@ public sealed class UiSettings : Component
 {
     public Animator? animator;
     public GameObject? panel;
+
+    /// <summary>The panel's resting place in its layout rectangle, taken when the component starts.</summary>
     public Vector3 panelPosition;
     public readonly int showHash = Animator.StringToHash("ShowAnimation");
     public readonly int hideHash = Animator.StringToHash("HideAnimation");
@@ -16,8 +19,9 @@ public sealed class UiSettings : Component
     /// <summary>Remembers where the panel rests, then hides it with the animator off.</summary>
     protected override void Start()
     {
+        // The layout rectangle's position, not the transform's: layout places the transform later.
         if (panel != null)
-            panelPosition = panel.Transform.LocalPosition;
+            panelPosition = RectTransform.Of(panel).AnchoredPosition3D;
         if (animator != null)
             animator.Enabled = false;
         panel?.SetActive(false);
@@ -36,7 +40,7 @@ public sealed class UiSettings : Component
         if (animator != null)
             animator.Enabled = false;
         if (panel != null)
-            panel.Transform.LocalPosition = panelPosition;
+            RectTransform.Of(panel).AnchoredPosition3D = panelPosition;
     }
 
     /// <summary>Called by the hide animation's last frame.</summary>
