@@ -43,13 +43,20 @@ internal sealed class FrameStats
             return $"Frames: {count}";
         return $"Frames: {count}; over the last {steady}, median (p95): own work {Figure(work, steady)} ms, " +
                $"render submit {Figure(render, steady)} ms, present {Figure(present, steady)} ms, " +
-               $"frame interval {Figure(intervals, steady)} ms, texture uploads per frame {Figure(uploads, steady, "F1")}";
+               $"frame interval {Figure(intervals, steady)} ms, texture uploads per frame {Figure(uploads, steady, "F1")}; " +
+               $"frame interval p99 {Percentile(Sorted(intervals, steady), 0.99).ToString("F2", CultureInfo.InvariantCulture)} ms, max {Sorted(intervals, steady)[^1].ToString("F2", CultureInfo.InvariantCulture)} ms";
+    }
+
+    private static double[] Sorted(double[] ring, int length)
+    {
+        var sorted = ring.AsSpan(0, length).ToArray();
+        Array.Sort(sorted);
+        return sorted;
     }
 
     private static string Figure(double[] ring, int length, string format = "F2")
     {
-        var sorted = ring.AsSpan(0, length).ToArray();
-        Array.Sort(sorted);
+        var sorted = Sorted(ring, length);
         return $"{Percentile(sorted, 0.5).ToString(format, CultureInfo.InvariantCulture)} ({Percentile(sorted, 0.95).ToString(format, CultureInfo.InvariantCulture)})";
     }
 

@@ -230,6 +230,8 @@ public sealed class GameController : Component
             yield break;
         paintController.IsInputAccess = false;
         paintController.DrawType = E_DrawType.Fill;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var startFrame = Time.FrameCount;
         paintController.Load(picture.Id);
         while (!paintController.IsLoaded)
         {
@@ -242,6 +244,8 @@ public sealed class GameController : Component
         }
         gameInterface?.SetExampleImage(paintController.GetExampleImage());
         paintController.IsInputAccess = true;
+        var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        Game.Log.Info($"Picture {picture.Id} ready in {elapsed:F0} ms, {Time.FrameCount - startFrame} frames after its load began");
         OpenCurtain();
         loadRoutine = null;
         RunPendingAfterStart();

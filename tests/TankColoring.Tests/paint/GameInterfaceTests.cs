@@ -63,6 +63,36 @@ public sealed class GameInterfaceTests
     }
 
     [Fact]
+    public void AFillUploadsTheOverlayOnceForTheFadeShownFromTheNextFrameAndTheCanvasOnceWhenItCommits()
+    {
+        using var world = Loaded();
+        var paint = world.Paint;
+        var point = FillablePoint(world);
+        var (overlay, canvas) = (paint.OverlayTexture!.Version, paint.CanvasTexture!.Version);
+        world.App.Host.Input = new InputSnapshot { MousePosition = point, MouseButtons = 1, Touches = [] };
+        world.Step(3);
+        world.App.Host.Input = new InputSnapshot { MousePosition = point, Touches = [] };
+        world.Step();
+        // Painted and uploaded at the end of the tap's frame: the next frame draws the first step of the fade.
+        // A texture goes up in a frame where its version moved, however often it moved.
+        Assert.True(paint.animationObject!.ActiveSelf);
+        Assert.True(paint.animationMaterial.Color.W > 0);
+        Assert.NotEqual(overlay, paint.OverlayTexture.Version);
+        Assert.Equal(canvas, paint.CanvasTexture.Version);
+        overlay = paint.OverlayTexture.Version;
+        var frames = 0;
+        while (world.In(() => paint.isDrowAnimation))
+        {
+            Assert.Equal((overlay, canvas), (paint.OverlayTexture.Version, paint.CanvasTexture.Version));
+            world.Step();
+            frames++;
+        }
+        Assert.InRange(frames, 15, 25);
+        Assert.Equal(overlay, paint.OverlayTexture.Version);
+        Assert.NotEqual(canvas, paint.CanvasTexture.Version);
+    }
+
+    [Fact]
     public void UndoAndRedoActOnlyWhenTheirButtonsLookUsableByClickOrByKeys()
     {
         using var world = Loaded();
