@@ -97,10 +97,12 @@ public static class PaintWindows
         return window;
     }
 
-    // Sparkles that keep rising from behind the panel while the window is open.
+    // Sparkles that keep bursting from behind the panel's top edge while the window is open.
     private static GameObject Celebration(UiBuilder ui, GameObject panel)
     {
-        var effect = UiBuilder.Rect(panel, "ParticleEffect", new Vector2(0.5f, 1), new Vector2(0, -40), Vector2.Zero).GameObject;
+        var top = RectTransform.Of(panel).SizeDelta.Y / 2f - 30f;
+        var effect = UiBuilder.Rect(panel.Parent!, "ParticleEffect", UiBuilder.CENTER, new Vector2(0, top), Vector2.Zero).GameObject;
+        effect.SetSiblingIndex(panel.GetSiblingIndex());
         var sparkles = effect.AddComponent<ParticleSystem>();
         sparkles.Sprite = ui.Sprite("Sprites/Sparkle");
         sparkles.Looping = true;
@@ -114,8 +116,7 @@ public static class PaintWindows
         sparkles.RotationSpeed = new FloatRange(-240f, 240f);
         sparkles.Direction = 90f;
         sparkles.Spread = 120f;
-        sparkles.Gravity = new Vector2(0, -420f);
-        sparkles.SortingOrder = 5;
+        sparkles.Gravity = new Vector2(0, -300f);
         sparkles.ColorOverLife = new ColorGradient()
             .Key(0f, new Rgba32(255, 245, 160, 255))
             .Key(0.6f, new Rgba32(255, 120, 180, 255))
