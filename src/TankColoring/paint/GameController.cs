@@ -240,7 +240,8 @@ public sealed class GameController : Component
                 OnLoadFailed(picture);
                 yield break;
             }
-            yield return null;
+            // Checked at the end of each frame, so the frame whose request finishes the load also opens the curtain.
+            yield return Wait.EndOfFrame;
         }
         gameInterface?.SetExampleImage(paintController.GetExampleImage());
         paintController.IsInputAccess = true;
