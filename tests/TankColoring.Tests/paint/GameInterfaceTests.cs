@@ -98,6 +98,8 @@ public sealed class GameInterfaceTests
         using var world = Loaded();
         var gi = world.Interface;
         var point = FillablePoint(world);
+        // The wheel's click for the picture's palette has died away.
+        world.Step(60);
         var voices = world.Game.Audio.ActiveVoiceCount;
         world.In(() => gi.OnClickUndoButton());
         world.Press(Key.LeftControl, Key.Z);
