@@ -7,7 +7,9 @@ using Platform.Services;
 using Platform.Storage;
 using Platform.UI;
 using TankColoring.App;
+using TankColoring.Catalogue;
 using TankColoring.Menu;
+using TankColoring.Paint;
 using TankColoring.Windows;
 
 namespace TankColoring;
@@ -22,8 +24,22 @@ public static class GameLauncher
     private const int MIN_HEIGHT = 480;
     private const string ICON_PATH = "Sprites/AppIcon";
 
+    /// <summary>The screens a run may start on with --scene, and their builders.</summary>
+    public static readonly IReadOnlyDictionary<string, Action<Scene>> SCREENS = new Dictionary<string, Action<Scene>>
+    {
+        [Config.SCENE_START_PATH] = StartSceneBuilder.Build,
+        [Config.SCENE_TASKS_PATH] = TasksSceneBuilder.Build,
+        [Config.SCENE_PAINT_PATH] = PaintSceneBuilder.Build,
+    };
+
     public static int Run(LaunchOptions options)
     {
+        if (CheckStartScreen(options) is { } error)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(LaunchOptions.USAGE);
+            return 2;
+        }
         var paths = DataPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         var package = Path.Combine(AppContext.BaseDirectory, ContentPackage.FILE_NAME);
         return options.Headless ? RunHeadless(options, paths, package) : RunWindowed(options, paths, package);
@@ -88,7 +104,43 @@ public static class GameLauncher
         if (Environment.GetEnvironmentVariable(OPENER_VARIABLE) is { Length: > 0 } opener)
             game.Application.Opener = opener;
         RegisterScenes(game);
-        game.SceneManager.LoadScene(Config.SCENE_MAIN_PATH);
+        if (options.Picture != null && PictureManager.Instance.GetPicture(options.Picture) is { } picture)
+        {
+            PictureManager.Instance.CurrPicture = picture;
+            Player.LastPictureId = picture.Id;
+        }
+        if (options.Scene != null)
+            LoadWithStartUp(game, options.Scene);
+        else
+            game.SceneManager.LoadScene(Config.SCENE_MAIN_PATH);
+    }
+
+    /// <summary>An unknown screen or picture, as a message for the user; null when both are fine.</summary>
+    public static string? CheckStartScreen(LaunchOptions options)
+    {
+        if (options.Scene != null && !SCREENS.ContainsKey(options.Scene))
+            return $"Unknown scene: {options.Scene}";
+        if (options.Picture != null && new PictureManager().GetPicture(options.Picture) == null)
+            return $"Unknown picture: {options.Picture}";
+        return null;
+    }
+
+    /// <summary>
+    /// Loads a screen together with the start-up scene, in one structural change: the screen is the
+    /// scene at index 0, so the start-up code loads nothing more, and every component of both wakes
+    /// before any starts.
+    /// </summary>
+    public static void LoadWithStartUp(Game game, string screenPath)
+    {
+        var scenes = game.SceneManager;
+        var build = SCREENS[screenPath];
+        scenes.Register(screenPath, scene =>
+        {
+            scenes.LoadScene(Config.SCENE_MAIN_PATH);
+            build(scene);
+        });
+        scenes.LoadScene(screenPath);
+        scenes.Register(screenPath, build);
     }
 
     /// <summary>One builder per scene path (the start-up scene and the screens) and the pooled effects they spawn.</summary>
@@ -96,7 +148,7 @@ public static class GameLauncher
     {
         StarParticle.RegisterTemplates(game);
         game.SceneManager.Register(Config.SCENE_MAIN_PATH, MainSceneBuilder.Build);
-        game.SceneManager.Register(Config.SCENE_START_PATH, StartSceneBuilder.Build);
-        game.SceneManager.Register(Config.SCENE_TASKS_PATH, TasksSceneBuilder.Build);
+        foreach (var (path, build) in SCREENS)
+            game.SceneManager.Register(path, build);
     }
 }

@@ -13,6 +13,8 @@ public sealed record LaunchOptions
           --screenshot FILE   save the last frame as a PNG file when quitting
           --headless          run without a window (60 frames unless --frames is given)
           --ui-tree FILE      keep FILE up to date with every widget on screen (JSON), for automation
+          --scene PATH        start on this screen: Scenes/StartScene, Scenes/TasksScene or Scenes/PaintScene
+          --picture ID        the picture to colour or show first (an id such as IS7 or T18_LTraktor)
         """;
 
     public const int HEADLESS_DEFAULT_FRAMES = 60;
@@ -23,6 +25,8 @@ public sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }
     public string? UiTree { get; init; }
+    public string? Scene { get; init; }
+    public string? Picture { get; init; }
 
     /// <summary>Parses the arguments; on failure returns null and a message for the user.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -54,6 +58,16 @@ public sealed record LaunchOptions
                     if (Value() is not { Length: > 0 } tree)
                         return (null, "--ui-tree needs a file name");
                     options = options with { UiTree = tree };
+                    break;
+                case "--scene":
+                    if (Value() is not { Length: > 0 } scene)
+                        return (null, "--scene needs a scene path");
+                    options = options with { Scene = scene };
+                    break;
+                case "--picture":
+                    if (Value() is not { Length: > 0 } picture)
+                        return (null, "--picture needs a picture id");
+                    options = options with { Picture = picture };
                     break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)

@@ -43,13 +43,20 @@ internal sealed class FrameStats
             return $"Frames: {count}";
         return $"Frames: {count}; over the last {steady}, median (p95, p99): own work {Figure(work, steady)} ms, " +
                $"render submit {Figure(render, steady)} ms, present {Figure(present, steady)} ms, " +
-               $"frame interval {Figure(intervals, steady)} ms, texture uploads per frame {Figure(uploads, steady, "F1")}";
+               $"frame interval {Figure(intervals, steady)} ms, texture uploads per frame {Figure(uploads, steady, "F1")}; " +
+               $"longest frame interval {Sorted(intervals, steady)[^1].ToString("F2", CultureInfo.InvariantCulture)} ms";
+    }
+
+    private static double[] Sorted(double[] ring, int length)
+    {
+        var sorted = ring.AsSpan(0, length).ToArray();
+        Array.Sort(sorted);
+        return sorted;
     }
 
     private static string Figure(double[] ring, int length, string format = "F2")
     {
-        var sorted = ring.AsSpan(0, length).ToArray();
-        Array.Sort(sorted);
+        var sorted = Sorted(ring, length);
         string At(double p) => Percentile(sorted, p).ToString(format, CultureInfo.InvariantCulture);
         return $"{At(0.5)} ({At(0.95)}, {At(0.99)})";
     }

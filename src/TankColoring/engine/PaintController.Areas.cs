@@ -149,7 +149,7 @@ public sealed partial class PaintController
             return;
         var copy = TakeSpareState();
         Array.Copy(current, copy, CANVAS_PIXELS);
-        StartRoutine(AnimationDrowFill(copy, areaFills[areaOfPixel[i]], CurrColor));
+        fillRoutine = StartRoutine(AnimationDrowFill(copy, areaFills[areaOfPixel[i]], CurrColor));
     }
 
     /// <summary>True when every fillable pixel of the current state has a colour.</summary>

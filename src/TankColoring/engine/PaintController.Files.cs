@@ -58,10 +58,9 @@ public sealed partial class PaintController
 
         // One request at a time, polled once per frame.
         // Each visit reuses the images of the last one rather than making new ones.
+        // The example only helps: without it the picture still opens, its example showing nothing.
         var artwork = new ArtworkRequest(folder + "/example.png", exampleImage);
         yield return artwork.Run();
-        if (!artwork.Succeeded)
-            yield break;
         exampleImage = artwork.Image;
 
         artwork = new ArtworkRequest(folder + "/mini.png", miniImage);

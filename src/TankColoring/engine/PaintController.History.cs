@@ -30,6 +30,12 @@ public sealed partial class PaintController
     // The copy a running fade will commit; taken back when Clear abandons the fade.
     private Rgba32[]? fadingState;
 
+    // The running fade, and what it paints until it has painted it.
+    private Routine? fillRoutine;
+    private ReadOnlyMemory<int> fadingIndexes;
+    private Rgba32 fadingColor;
+    private bool fadingPainted;
+
     /// <summary>Raised after every upload of the current state to the canvas.</summary>
     public event Action? onUpdateCanvas;
 
@@ -83,8 +89,35 @@ public sealed partial class PaintController
         {
             spareState = fadingState;
             fadingState = null;
+            fadingIndexes = default;
         }
+        fillRoutine = null;
         animationObject?.SetActive(false);
+        isDrowAnimation = false;
+    }
+
+    /// <summary>
+    /// Ends a running fade at once as if it had finished: its fill becomes the newest state, so a
+    /// save made now holds it. Nothing happens when no fill is fading.
+    /// </summary>
+    public void CommitFill()
+    {
+        if (!isDrowAnimation || fadingState == null)
+            return;
+        StopRoutine(fillRoutine);
+        fillRoutine = null;
+        if (!fadingPainted)
+            Paint(fadingState, fadingIndexes.Span, fadingColor);
+        FinishFill(fadingState);
+    }
+
+    private void FinishFill(Rgba32[] canvasPixels)
+    {
+        animationObject?.SetActive(false);
+        fadingState = null;
+        fadingIndexes = default;
+        AddPixelsBuffer(canvasPixels);
+        UpdateCanvas();
         isDrowAnimation = false;
     }
 
@@ -140,10 +173,14 @@ public sealed partial class PaintController
     {
         isDrowAnimation = true;
         fadingState = canvasPixels;
+        fadingIndexes = pixelIndexs;
+        fadingColor = newColor;
+        fadingPainted = false;
         yield return Wait.EndOfFrame;
 
         animationObject?.SetActive(true);
         Paint(canvasPixels, pixelIndexs.Span, newColor);
+        fadingPainted = true;
         // The copy stays as it is from here on, so the overlay shows it without another 3 MiB copy.
         OverlayTexture?.UsePixels(canvasPixels);
         OverlayTexture?.Apply();
@@ -156,11 +193,8 @@ public sealed partial class PaintController
             yield return null;
         }
 
-        animationObject?.SetActive(false);
-        fadingState = null;
-        AddPixelsBuffer(canvasPixels);
-        UpdateCanvas();
-        isDrowAnimation = false;
+        fillRoutine = null;
+        FinishFill(canvasPixels);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

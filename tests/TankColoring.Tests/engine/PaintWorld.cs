@@ -16,7 +16,7 @@ internal sealed class PaintWorld : IDisposable
     public const string ID = "T1";
 
     public PaintWorld(Texture2D mask, float frameTime = 1f / 60f, Texture2D? mini = null,
-        IReadOnlyDictionary<string, byte[]>? extraEntries = null, bool withMask = true)
+        IReadOnlyDictionary<string, byte[]>? extraEntries = null, bool withMask = true, bool withExample = true)
     {
         Folder = Directory.CreateTempSubdirectory("paint-tests-").FullName;
         var package = Path.Combine(Folder, "content.pak");
@@ -30,6 +30,8 @@ internal sealed class PaintWorld : IDisposable
             };
             if (withMask)
                 pictures[$"assets/Pictures/{ID}/mask.png"] = mask.EncodeToPNG();
+            if (!withExample)
+                pictures.Remove($"assets/Pictures/{ID}/example.png");
             foreach (var (name, bytes) in pictures.Concat(extraEntries ?? new Dictionary<string, byte[]>()))
             {
                 using var stream = zip.CreateEntry(name).Open();

@@ -171,6 +171,17 @@ public class PictureFileTests
     }
 
     [Fact]
+    public void AMissingExampleIsLoggedAndThePictureStillOpensWithoutOne()
+    {
+        using var world = new PaintWorld(SplitByLine(), withExample: false);
+
+        Assert.True(world.Load());
+
+        Assert.Null(world.Controller.GetExampleImage());
+        Assert.EndsWith($"/Pictures/{PaintWorld.ID}/example.png", world.Errors.First());
+    }
+
+    [Fact]
     public void AMissingArtworkFileEndsTheLoadWithTwoErrorsAddressFirst()
     {
         using var world = new PaintWorld(SplitByLine(), withMask: false);

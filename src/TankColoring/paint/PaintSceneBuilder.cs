@@ -1,0 +1,155 @@
+using System.Numerics;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Graphics;
+using Platform.UI;
+using TankColoring.App;
+using TankColoring.Engine;
+using TankColoring.Windows;
+
+namespace TankColoring.Paint;
+
+/// <summary>
+/// The paint screen: the sheet in the middle of the view, the wheel in the lower right corner,
+/// buttons in the other corners (back, example, settings with its panel, undo and redo), the
+/// tutorial's pointer and the screen's four windows.
+/// </summary>
+public static class PaintSceneBuilder
+{
+    public static readonly Vector2 BUTTON_SIZE = new(96, 96);
+    public const float SETTINGS_SHOW_TIME = 0.25f;
+    public const float SETTINGS_HIDE_TIME = 0.2f;
+    public const int INTERFACE_SORTING_ORDER = 10;
+    public const int POINTER_SORTING_ORDER = 50;
+
+    private static readonly Vector2 TOP_LEFT = new(0, 1);
+    private static readonly Vector2 TOP_RIGHT = new(1, 1);
+    private static readonly Vector2 BOTTOM_LEFT = new(0, 0);
+    private static readonly Vector2 BOTTOM_RIGHT = new(1, 0);
+
+    public static void Build(Scene scene)
+    {
+        // Loaded together with the start-up scene, the camera exists but has not published itself yet.
+        var camera = CameraController.currCamera ?? scene.Game.FindObjectsOfType<Camera>(includeInactive: true).FirstOrDefault();
+        var ui = new UiBuilder(scene) { Camera = camera };
+
+        var root = scene.CreateObject("PaintScene");
+        var controller = root.AddComponent<GameController>();
+        controller.paintController = scene.CreateObject("PaintController").AddComponent<PaintController>();
+
+        var anchor = scene.CreateObject("WheelAnchor");
+        anchor.AddComponent<WheelPlacement>();
+        controller.wheelController = WheelBuilder.Build(anchor);
+
+        var gameInterface = BuildInterface(ui, controller);
+        controller.gameInterface = gameInterface;
+        gameInterface.taskCompleteWindow = PaintWindows.TaskComplete(ui);
+        gameInterface.paletteWindow = PaintWindows.Palette(ui);
+        gameInterface.descriptionWindow = PaintWindows.Description(ui);
+
+        var tutorial = scene.CreateObject("TutorialController").AddComponent<TutorialController>();
+        tutorial.tutorialWindow = PaintWindows.Tutorial(ui);
+        tutorial.tutorialPointer = BuildPointer(ui, tutorial, anchor.GetComponent<WheelPlacement>()!.offsetFromCorner);
+        controller.tutorialController = tutorial;
+
+        scene.CreateObject("WindowManager").AddComponent<WindowManager>();
+    }
+
+    private static GameInterface BuildInterface(UiBuilder ui, GameController controller)
+    {
+        var canvas = ui.Canvas("GameInterface", Layers.DEFAULT, INTERFACE_SORTING_ORDER).GameObject;
+        var gi = canvas.AddComponent<GameInterface>();
+        gi.gameController = controller;
+
+        ui.Button(canvas, "BackButton", "Sprites/ButtonBack", TOP_LEFT, new Vector2(70, -70), BUTTON_SIZE, gi.OnClickBackButton);
+        var example = ui.Button(canvas, "ExampleButton", "Sprites/ButtonExample", TOP_LEFT, new Vector2(180, -70), BUTTON_SIZE, () => { });
+        example.OnClick.RemoveAllListeners();
+        example.OnPress.AddListener(gi.OnPointerDownExampleButton);
+        example.OnRelease.AddListener(gi.OnPointerUpExampleButton);
+        gi.uiExample = BuildExample(canvas, gi);
+
+        gi.undoUiButton = OnOffButton(ui, canvas, "UndoButton", "Sprites/ButtonUndo", new Vector2(70, 70), gi.OnClickUndoButton);
+        gi.redoUiButton = OnOffButton(ui, canvas, "RedoButton", "Sprites/ButtonRedo", new Vector2(180, 70), gi.OnClickRedoButton);
+
+        ui.Button(canvas, "SettingsButton", "Sprites/ButtonSettings", TOP_RIGHT, new Vector2(-70, -70), BUTTON_SIZE, gi.OnClickSettingsButton);
+        gi.uiSettings = BuildSettings(ui, canvas, gi);
+        return gi;
+    }
+
+    // The thumbnail grows from its top left corner towards the middle of the screen while held.
+    private static UiExample BuildExample(GameObject canvas, GameInterface gi)
+    {
+        var rect = UiBuilder.Rect(canvas, "Example", TOP_LEFT, new Vector2(240, -24), new Vector2(94, 70));
+        rect.Pivot = TOP_LEFT;
+        var image = rect.GameObject.AddComponent<RawImage>();
+        image.RaycastTarget = true;
+        var press = rect.GameObject.AddComponent<Button>();
+        press.TargetGraphic = image;
+        press.OnPress.AddListener(gi.OnPointerDownExampleButton);
+        press.OnRelease.AddListener(gi.OnPointerUpExampleButton);
+        var example = rect.GameObject.AddComponent<UiExample>();
+        example.image = image;
+        return example;
+    }
+
+    private static UiButton OnOffButton(UiBuilder ui, GameObject canvas, string name, string sprite, Vector2 position, Action onClick)
+    {
+        var button = ui.Button(canvas, name, sprite, BOTTOM_LEFT, position, BUTTON_SIZE, onClick);
+        var onOff = button.GameObject.AddComponent<UiButton>();
+        onOff.image = (Image)button.TargetGraphic!;
+        onOff.onSprite = ui.Sprite(sprite);
+        onOff.offSprite = ui.Sprite(sprite + "Off");
+        onOff.image.Sprite = onOff.offSprite;
+        return onOff;
+    }
+
+    // The panel unfolds downwards from under the settings button: clear, tutorial, description.
+    private static UiSettings BuildSettings(UiBuilder ui, GameObject canvas, GameInterface gi)
+    {
+        var holder = UiBuilder.Fill(canvas, "Settings").GameObject;
+        var panelRect = UiBuilder.Rect(holder, "Panel", TOP_RIGHT, new Vector2(-70, -128), new Vector2(124, 344));
+        panelRect.Pivot = new Vector2(0.5f, 1);
+        var panel = panelRect.GameObject;
+        panel.AddComponent<CanvasGroup>();
+        var plate = panel.AddComponent<Image>();
+        plate.Sprite = ui.Sprite("Sprites/PanelPlate", new Vector4(66, 78, 66, 66));
+        plate.Type = ImageType.Sliced;
+        plate.RaycastTarget = true;
+        ui.Button(panel, "ClearButton", "Sprites/ButtonClear", new Vector2(0.5f, 1), new Vector2(0, -PanelSlot(0)), BUTTON_SIZE, gi.OnClickClearButton);
+        ui.Button(panel, "TutorialButton", "Sprites/ButtonTutorial", new Vector2(0.5f, 1), new Vector2(0, -PanelSlot(1)), BUTTON_SIZE, gi.OnClickTutorialButton);
+        ui.Button(panel, "DescriptionButton", "Sprites/ButtonDescription", new Vector2(0.5f, 1), new Vector2(0, -PanelSlot(2)), BUTTON_SIZE, gi.OnClickDescriptionButton);
+
+        var settings = holder.AddComponent<UiSettings>();
+        settings.panel = panel;
+        settings.animator = holder.AddComponent<Animator>();
+        var show = new AnimationClip("ShowAnimation");
+        show.LocalScale("Panel").Key(0, new Vector3(1, 0.1f, 1), Ease.OutBack).Key(SETTINGS_SHOW_TIME, Vector3.One);
+        show.Alpha("Panel").Key(0, 0, Ease.EaseOut).Key(SETTINGS_SHOW_TIME * 0.6f, 1);
+        show.AddEvent(AnimationClip.END, settings.OnEndShowAnimation);
+        var hide = new AnimationClip("HideAnimation");
+        hide.LocalScale("Panel").Key(0, Vector3.One, Ease.EaseIn).Key(SETTINGS_HIDE_TIME, new Vector3(1, 0.1f, 1));
+        hide.Alpha("Panel").Key(0, 1, Ease.EaseIn).Key(SETTINGS_HIDE_TIME, 0);
+        hide.AddEvent(AnimationClip.END, settings.OnEndHideAnimation);
+        settings.animator.AddState("ShowAnimation", show);
+        settings.animator.AddState("HideAnimation", hide);
+        return settings;
+    }
+
+    // Distance of the panel's button number i from the panel's top edge to its centre.
+    private static float PanelSlot(int i) => 64 + 108 * i;
+
+    // The hand's fingertip rests on the wheel's centre.
+    private static GameObject BuildPointer(UiBuilder ui, TutorialController tutorial, Vector2 wheelOffset)
+    {
+        var canvas = ui.Canvas("TutorialPointer", Layers.DEFAULT, POINTER_SORTING_ORDER).GameObject;
+        var hand = ui.Button(canvas, "Hand", "Sprites/TutorialHand", BOTTOM_RIGHT, wheelOffset, new Vector2(100, 100), tutorial.OnClickTutorialButton);
+        var rect = RectTransform.Of(hand.GameObject);
+        rect.Pivot = new Vector2(73f / 200f, 1f - 14f / 200f);
+        var bob = canvas.AddComponent<Animator>();
+        var clip = new AnimationClip("Bob") { Loop = true };
+        clip.LocalScale("Hand").Key(0, Vector3.One, Ease.EaseInOut).Key(0.4f, new Vector3(1.15f, 1.15f, 1)).Key(0.8f, Vector3.One);
+        bob.AddState("Bob", clip);
+        bob.Play("Bob");
+        return canvas;
+    }
+}

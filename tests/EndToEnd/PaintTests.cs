@@ -1,0 +1,97 @@
+using System.Text.Json;
+using SkiaSharp;
+using TankColoring.Catalogue;
+
+namespace EndToEnd;
+
+/// <summary>
+/// The paint screen in the real window, opened straight on a picture: fills fade in, the wheel
+/// turns to a tapped segment, undo restores, a drag and a zoom spring back, and the fills survive
+/// closing the window.
+/// </summary>
+public class PaintTests : IDisposable
+{
+    private const string PICTURE = "IS7";
+    // A mountain and the tank's turret, in window pixels from the top left.
+    private static readonly SKPointI areaA = new(470, 300);
+    private static readonly SKPointI areaB = new(600, 440);
+    private static readonly SKColor white = new(255, 255, 255);
+    private readonly string dataDir = Directory.CreateTempSubdirectory("e2e-paint-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [SkippableFact]
+    public void AFillFadesInTheWheelTurnsUndoRestoresTheViewSpringsBackAndTheFillsAreSaved()
+    {
+        Skip.IfNot(GameProcess.HasVirtualDisplay && GameProcess.HasTools("openbox", "xdotool", "wmctrl", "import", "python3"),
+            "needs xvfb-run, openbox, xdotool, wmctrl, ImageMagick's import and python3");
+        // The tutorial has been seen, so the screen opens ready to paint.
+        File.WriteAllText(Path.Combine(dataDir, "preferences.json"), """{"ints":{"is_show_tutorial":0}}""");
+        var script = Path.Combine(AppContext.BaseDirectory, "paint-session.sh");
+
+        var (_, output) = GameProcess.RunScript(script, TimeSpan.FromMinutes(3), GameProcess.GameDll, dataDir, PICTURE,
+            $"{areaA.X}", $"{areaA.Y}", $"{areaB.X}", $"{areaB.Y}");
+
+        Assert.DoesNotContain("NOT_SETTLED", output);
+        Assert.Equal(2, output.Split('\n').Count(l => l.Trim() == "EXIT_CODE=0"));
+        var tree = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "tree-start.json"))).RootElement;
+        var paths = tree.GetProperty("nodes").EnumerateArray().Select(n => n.GetProperty("path").GetString()).ToHashSet();
+        Assert.Contains("PaintController/Sheet/Canvas", paths);
+        Assert.All(Enumerable.Range(0, 8), i => Assert.Contains($"WheelAnchor/Wheel/Disc/{i}", paths));
+
+        var palette = new PictureManager().GetPicture(PICTURE)!.Palette.Colors;
+        var first = new SKColor(palette[0].R, palette[0].G, palette[0].B);
+        var fifth = new SKColor(palette[5].R, palette[5].G, palette[5].B);
+
+        Assert.Equal(white, Pixel("start", areaA));
+        // Fading in: every shot is at least as far from white as the one before, ending on the colour.
+        var fade = new[] { "start", "fade-a1", "fade-a2", "filled-a" }.Select(s => Pixel(s, areaA).Blue).ToArray();
+        Assert.True(fade.Zip(fade.Skip(1)).All(p => p.First >= p.Second), string.Join(", ", fade));
+        Assert.True(Near(Pixel("filled-a", areaA), first), $"{Pixel("filled-a", areaA)}");
+
+        Assert.True(Near(Pixel("filled-b", areaB), fifth), $"{Pixel("filled-b", areaB)}");
+        Assert.Equal(white, Pixel("undone", areaB));
+        Assert.True(Near(Pixel("undone", areaA), first));
+
+        // Held, the dragged and the zoomed-out sheet differ from rest; released, they glide back.
+        Assert.True(Difference("panned", "undone") > 5, $"{Difference("panned", "undone")}");
+        Assert.True(Difference("pan-back", "undone") < 1, $"{Difference("pan-back", "undone")}");
+        Assert.True(Difference("zoomed", "undone") > 5, $"{Difference("zoomed", "undone")}");
+        Assert.True(Difference("zoom-back", "undone") < 1, $"{Difference("zoom-back", "undone")}");
+
+        Assert.Contains("SAVED_MINI", output);
+        using (var saved = SKBitmap.Decode(Path.Combine(dataDir, PICTURE + ".png")))
+        {
+            Assert.Equal((1024, 768), (saved.Width, saved.Height));
+            Assert.True(Near(saved.GetPixel(areaA.X, areaA.Y), first) && saved.GetPixel(areaA.X, areaA.Y).Alpha == 255);
+            Assert.Equal(0, saved.GetPixel(areaB.X, areaB.Y).Alpha);
+        }
+        Assert.True(Near(Pixel("reopened", areaA), first));
+        Assert.Equal(white, Pixel("reopened", areaB));
+    }
+
+    private SKColor Pixel(string shot, SKPointI at)
+    {
+        using var bitmap = SKBitmap.Decode(Path.Combine(dataDir, $"shot-{shot}.png"));
+        var pixel = bitmap.GetPixel(at.X, at.Y);
+        return new SKColor(pixel.Red, pixel.Green, pixel.Blue);
+    }
+
+    // Mean difference per channel over the whole shot, 0 to 255.
+    private double Difference(string a, string b)
+    {
+        using var first = SKBitmap.Decode(Path.Combine(dataDir, $"shot-{a}.png"));
+        using var second = SKBitmap.Decode(Path.Combine(dataDir, $"shot-{b}.png"));
+        long sum = 0;
+        for (var y = 0; y < first.Height; y += 2)
+            for (var x = 0; x < first.Width; x += 2)
+            {
+                var (p, q) = (first.GetPixel(x, y), second.GetPixel(x, y));
+                sum += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+            }
+        return sum / (3.0 * (first.Width / 2) * (first.Height / 2));
+    }
+
+    private static bool Near(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) < 8 && Math.Abs(a.Green - b.Green) < 8 && Math.Abs(a.Blue - b.Blue) < 8;
+}

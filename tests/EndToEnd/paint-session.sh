@@ -1,0 +1,119 @@
+#!/usr/bin/env bash
+# Runs inside a virtual display: opens the paint screen straight on one picture, fills an area,
+# turns the wheel by a tap on a segment, fills a second area, undoes it, pans and zooms, closes the
+# window, and opens the picture again. Screenshots and interface trees are kept in the data folder;
+# one marker line per step is printed for the test to read.
+# Arguments: game dll, data folder, picture id, then screen points (x y, from the top left) of the
+# first and the second area.
+set -u
+game_dll=$1
+data_dir=$2
+picture=$3
+ax=$4 ay=$5 bx=$6 by=$7
+tree="$data_dir/tree.json"
+openbox >/dev/null 2>&1 &
+wm=$!
+game=
+trap 'kill $wm 2>/dev/null; [ -n "$game" ] && kill $game 2>/dev/null' EXIT
+sleep 0.5
+
+start_game() {
+  rm -f "$tree"
+  dotnet "$game_dll" --data-dir "$data_dir" --ui-tree "$tree" --scene Scenes/PaintScene --picture "$picture" >>"$data_dir/stdout.txt" 2>&1 &
+  game=$!
+  window=
+  for _ in $(seq 50); do
+    window=$(xdotool search --name "Tank Colouring Book" 2>/dev/null | head -1)
+    [ -n "$window" ] && break
+    sleep 0.2
+  done
+  [ -n "$window" ] || { echo "NO_WINDOW"; exit 1; }
+  xdotool windowactivate --sync "$window" 2>/dev/null
+}
+
+# Waits until the tree says the screen is settled and shows nothing but the paint screen.
+settle() {
+  for _ in $(seq 100); do
+    if grep -q '"settled":true' "$tree" 2>/dev/null && grep -q 'WheelAnchor/Wheel/Center' "$tree"; then
+      sleep 0.2
+      return
+    fi
+    sleep 0.1
+  done
+  echo "NOT_SETTLED"
+}
+
+shot() { import -window "$window" "$data_dir/shot-$1.png"; echo "SHOT_$1"; }
+
+# Centre of the first node at PATH in the tree, as "x y".
+centre() {
+  python3 -c 'import json,sys; n=[n for n in json.load(open(sys.argv[1]))["nodes"] if n["path"]==sys.argv[2]][0]; print(n["x"]+n["w"]//2, n["y"]+n["h"]//2)' "$tree" "$1"
+}
+
+click() {
+  xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.05 mouseup 1
+}
+
+quit_game() {
+  wmctrl -c "Tank Colouring Book"
+  for _ in $(seq 50); do
+    kill -0 $game 2>/dev/null || break
+    sleep 0.1
+  done
+  wait $game
+  echo "EXIT_CODE=$?"
+  game=
+}
+
+start_game
+settle
+cp "$tree" "$data_dir/tree-start.json"
+shot start
+
+click "$ax" "$ay"
+shot fade-a1
+shot fade-a2
+sleep 0.6
+shot filled-a
+
+read -r sx sy < <(centre "WheelAnchor/Wheel/Disc/5")
+click "$sx" "$sy"
+sleep 1.2
+shot turned
+click "$bx" "$by"
+sleep 0.8
+shot filled-b
+
+settle
+read -r ux uy < <(centre "GameInterface/UndoButton")
+click "$ux" "$uy"
+sleep 0.4
+shot undone
+
+# A drag across the middle: held, the sheet has moved; released, it glides back.
+xdotool mousemove --window "$window" 400 600 mousedown 1
+for step in $(seq 1 10); do
+  xdotool mousemove --window "$window" $((400 + step * 15)) $((600 - step * 10))
+  sleep 0.03
+done
+sleep 0.1
+shot panned
+xdotool mouseup 1
+sleep 1.2
+shot pan-back
+
+# Zooming out with the mouse wheel goes below the resting scale; the sheet springs back to it.
+xdotool mousemove --window "$window" 512 300
+for _ in 1 2 3 4; do xdotool click 5; done
+shot zoomed
+sleep 1.2
+shot zoom-back
+
+quit_game
+ls "$data_dir" | grep -q "^$picture.png$" && echo "SAVED"
+ls "$data_dir" | grep -q "^${picture}_mini.png$" && echo "SAVED_MINI"
+
+start_game
+settle
+shot reopened
+quit_game
