@@ -2,6 +2,7 @@ using Platform.Backends.Headless;
 using Platform.Backends.Raylib;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Particles;
 using Platform.Queries;
 using Platform.Services;
 using Platform.Storage;
@@ -80,6 +81,7 @@ public static class GameLauncher
         var writer = new InterfaceTreeWriter(game, path);
         writer.Sources.Add(new WidgetNodes(game));
         writer.Sources.Add(new ColliderNodes(game));
+        writer.Sources.Add(new ParticleNodes(game));
         // Not settled while the curtain is up or moving, or a window captures or animates.
         writer.BusyChecks.Add(() => SceneController.Instance?.IsBusy() ?? false);
         writer.BusyChecks.Add(() => WindowManager.Instance?.IsBusy() ?? false);

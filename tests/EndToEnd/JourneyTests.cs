@@ -80,6 +80,9 @@ public sealed class JourneyTests : IDisposable
             session.Click($"Content/{SECOND}/Card");
             session.WaitForNode("GameInterface/BackButton", 30);
             ClickCanvas(session, Sheet(session), second.Areas[0].X, second.Areas[0].Y);
+            // The celebration: its stars in the tree, its fanfare in the log.
+            session.WaitFor(t => t.Nodes.Any(n => n.Kind == "particles" && n.Path.StartsWith("TaskCompleteWindow/", StringComparison.Ordinal)));
+            Assert.True(SpinWait.SpinUntil(() => session.Log.Contains("Sound: TaskComplete"), 5000), "no fanfare in the log");
             session.Click("TaskCompleteWindow/Panel/MenuButton");
 
             // The list greets the picture with its medal; the first picture has none.

@@ -31,6 +31,20 @@ public sealed partial class ParticleSystem
         }
     }
 
+    /// <summary>Where the live particles are, as world points: their centres in emission order.</summary>
+    public Vector3[] GetWorldPositions()
+    {
+        var world = SimulationSpace == SimulationSpace.World;
+        var z = world ? Transform.Position.Z : 0f;
+        var positions = new Vector3[ParticleCount];
+        for (var i = 0; i < ParticleCount; i++)
+        {
+            var at = new Vector3(particles[i].Position, z);
+            positions[i] = world ? at : Transform.TransformPoint(at);
+        }
+        return positions;
+    }
+
     private Rgba32 ColorAt(float life)
     {
         if (ColorOverLife is not { } gradient)

@@ -61,8 +61,11 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
     /// <summary>Plays once on the sound channel over whatever sounds still play; a missing clip (already logged) plays nothing.</summary>
     public void PlaySound(AudioClip? clip)
     {
-        if (clip != null)
-            Source(E_AudioChanel.Sound).PlayOneShot(clip);
+        if (clip == null)
+            return;
+        Source(E_AudioChanel.Sound).PlayOneShot(clip);
+        // The log says what was heard: a fanfare can be checked where no speaker is.
+        Game.Log.Info("Sound: " + clip.Name);
     }
 
     public void PlayVoice(string path) => PlayVoice(Game.Audio.LoadClip(path));
