@@ -4,10 +4,13 @@ using Platform.Core;
 using Platform.Graphics;
 using Platform.Queries;
 using Platform.Services;
+using Platform.Services.Notifications;
 using Platform.Storage;
 using Platform.UI;
+using TankColoring.Analytics;
 using TankColoring.App;
 using TankColoring.Menu;
+using TankColoring.Notifications;
 using TankColoring.Windows;
 
 namespace TankColoring;
@@ -22,6 +25,11 @@ public static class GameLauncher
     private const int MIN_HEIGHT = 480;
     private const string ICON_PATH = "Sprites/AppIcon";
 
+    /// <summary>The product version the build was stamped with.</summary>
+    public static string Version { get; } =
+        typeof(GameLauncher).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            is [System.Reflection.AssemblyInformationalVersionAttribute { InformationalVersion: var version }] ? version : "unknown";
+
     public static int Run(LaunchOptions options)
     {
         var paths = DataPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
@@ -33,6 +41,7 @@ public static class GameLauncher
     {
         using var host = new HeadlessHost(paths, package, randomSeed: null);
         host.Game.Log.ToConsole = true;
+        host.Game.Log.Info("Renderer: none (headless)");
         Start(host.Game, options);
         var frames = host.Run(options.Frames ?? LaunchOptions.HEADLESS_DEFAULT_FRAMES);
         if (options.Screenshot != null)
@@ -43,16 +52,22 @@ public static class GameLauncher
 
     private static int RunWindowed(LaunchOptions options, DataPaths paths, string package)
     {
-        using var host = RaylibHost.Open(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        // Read before the game exists, so its log is not there yet: problems with the file go to the console.
+        using var startLog = new Log();
+        var geometryFile = new WindowGeometryFile(paths.DataFolder, startLog);
+        using var host = RaylibHost.Open(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"), geometryFile.Load());
         if (host == null)
         {
             Console.Error.WriteLine("Cannot open a window: no display was found. Start one, or run with --headless.");
             return 1;
         }
         using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package, AudioDevice = RaylibAudioDevice.Open });
+        game.Log.Info($"Renderer: {host.RendererName}");
         SetIcon(host, game);
+        ReminderService.Choose(game, WINDOW_TITLE, new ProcessCommandRunner());
         Start(game, options);
         host.Run(game, options.Frames, options.Screenshot);
+        geometryFile.Save(host.Geometry);
         return 0;
     }
 
@@ -83,7 +98,9 @@ public static class GameLauncher
     {
         if (options.UiTree != null)
             WatchInterface(game, options.UiTree);
+        game.Log.Info($"{WINDOW_TITLE} {Version}");
         game.Log.Info($"Data folder: {game.Application.PersistentDataPath}");
+        AnalyticsLog.Of(game).FilePath = options.AnalyticsLog;
         game.Application.OpenableFolder = Config.PagesFolder;
         if (Environment.GetEnvironmentVariable(OPENER_VARIABLE) is { Length: > 0 } opener)
             game.Application.Opener = opener;

@@ -8,16 +8,20 @@ public sealed record LaunchOptions
     public const string USAGE = """
         Usage: TankColoring [options]
           --help              show this text and exit
+          --version           show the version and exit
           --data-dir DIR      keep progress, preferences and the log in DIR
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG file when quitting
           --headless          run without a window (60 frames unless --frames is given)
           --ui-tree FILE      keep FILE up to date with every widget on screen (JSON), for automation
+          --analytics-log FILE  append each analytics event to FILE as a JSON line (off by default)
         """;
 
     public const int HEADLESS_DEFAULT_FRAMES = 60;
 
     public bool Help { get; init; }
+    public bool Version { get; init; }
+    public string? AnalyticsLog { get; init; }
     public string? DataDir { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
@@ -36,6 +40,14 @@ public sealed record LaunchOptions
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--version":
+                    options = options with { Version = true };
+                    break;
+                case "--analytics-log":
+                    if (Value() is not { Length: > 0 } analytics)
+                        return (null, "--analytics-log needs a file name");
+                    options = options with { AnalyticsLog = analytics };
                     break;
                 case "--headless":
                     options = options with { Headless = true };
