@@ -44,6 +44,8 @@ public static class GameLauncher
         host.Game.Log.Info("Renderer: none (headless)");
         Start(host.Game, options);
         var frames = host.Run(options.Frames ?? LaunchOptions.HEADLESS_DEFAULT_FRAMES);
+        // Quitting sends the game to the background here as in a window.
+        host.SendToBackground(true);
         if (options.Screenshot != null)
             host.Game.Log.Warning("No screenshot without a window");
         host.Game.Log.Info($"Frames: {frames}");
