@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Brenlow.AnaliticsSided;
 using Platform.Core;
@@ -57,7 +58,7 @@ public sealed class JsonLineAdapter : Component, IAdapter
         if (filePath == null || failed)
             return;
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             json.WriteString("time", DateTimeOffset.Now.ToString("o", CultureInfo.InvariantCulture));

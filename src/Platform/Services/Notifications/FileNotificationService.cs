@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Platform.Storage;
 
@@ -105,7 +106,7 @@ public sealed class FileNotificationService : INotificationService
         {
             AtomicFile.Write(path, stream =>
             {
-                using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
                 json.WriteStartObject();
                 json.WriteStartArray("pending");
                 foreach (var n in pending)
