@@ -44,3 +44,11 @@ public sealed class GeometryTests : IDisposable
         });
     }
 
+
+    private static (int X, int Y, int Width, int Height) Place(string output, string marker)
+    {
+        var match = Regex.Match(output, $@"^{marker} X=(-?\d+) Y=(-?\d+) WIDTH=(\d+) HEIGHT=(\d+)$", RegexOptions.Multiline);
+        Assert.True(match.Success, $"no {marker} line in: {output}");
+        return (int.Parse(match.Groups[1].Value), int.Parse(match.Groups[2].Value), int.Parse(match.Groups[3].Value), int.Parse(match.Groups[4].Value));
+    }
+}
