@@ -42,6 +42,12 @@ public sealed class GeometryTests : IDisposable
             Assert.True(w >= SMALLEST_BUTTON && h >= SMALLEST_BUTTON, $"{button.GetProperty("path")} is {w} x {h}");
             Assert.True(button.GetProperty("reachable").GetBoolean());
         });
+
+        // Each start cancelled the reminders the last close left; the final close left three, all under identifier 1.
+        using var reminders = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dataDir, "reminders.json")));
+        var pending = reminders.RootElement.GetProperty("pending").EnumerateArray().ToList();
+        Assert.Equal(3, pending.Count);
+        Assert.All(pending, reminder => Assert.Equal(1, reminder.GetProperty("id").GetInt32()));
     }
 
 
