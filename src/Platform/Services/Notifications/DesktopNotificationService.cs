@@ -83,13 +83,15 @@ public sealed partial class DesktopNotificationService : INotificationService
         "gdbus", .. BusCall(NOTIFY),
         Quote(AppName), "0", Quote(Icon(notification.SmallIcon)), Quote(notification.Title), Quote(notification.Text), "[]",
         $"{{'urgency': <byte {Urgency(notification)}>, 'image-path': <{Quote(Icon(notification.LargeIcon))}>, 'category': <'reminder'>}}",
-        "-1",
+        // The server's own display time; written typed, as a bare "-1" would be read as an option.
+        "int32 -1",
     ];
 
     private void OnDue(Notification notification)
     {
-        // A timer has shown it already; without one it is shown now.
-        if (!Timers)
+        // A timer has shown it already. Without one it is shown now, unless it fell due while the
+        // game was closed: the player is back by then, and a late reminder would only puzzle.
+        if (!Timers && notification.FireTime >= book.OpenedAt)
             Show(notification);
         Received?.Invoke(notification);
     }

@@ -26,6 +26,7 @@ public sealed class FileNotificationService : INotificationService
     {
         path = Path.Combine(folder, FILE_NAME);
         this.log = log;
+        OpenedAt = now;
         Load();
         // Due before this run began: kept back for the first poll, so that no later cancel loses them.
         overdue.AddRange(TakeDue(now));
@@ -34,6 +35,9 @@ public sealed class FileNotificationService : INotificationService
     public event Action<Notification>? Received;
 
     public string FilePath => path;
+
+    /// <summary>When this run began to keep the books; what fell due before came due while the game was closed.</summary>
+    public DateTime OpenedAt { get; }
 
     public IReadOnlyList<Notification> Pending => pending;
 

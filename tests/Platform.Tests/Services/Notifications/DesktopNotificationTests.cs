@@ -39,7 +39,7 @@ public sealed class DesktopNotificationTests : IDisposable
         Assert.StartsWith($"--unit={DesktopNotificationService.UNIT_PREFIX}", line[4]);
         Assert.Equal(["--on-calendar=2026-03-13 18:30:00", "--timer-property=AccuracySec=1s", "--"], line[5..8]);
         Assert.Equal([.. NOTIFY_CALL, "'Tank Colouring Book'", "0", "'icon:small_icon'", @"'It\'s time'", "'Come back'", "[]",
-            "{'urgency': <byte 1>, 'image-path': <'icon:large_icon'>, 'category': <'reminder'>}", "-1"], line[8..]);
+            "{'urgency': <byte 1>, 'image-path': <'icon:large_icon'>, 'category': <'reminder'>}", "int32 -1"], line[8..]);
         Assert.Single(service.Pending);
     }
 
@@ -65,6 +65,20 @@ public sealed class DesktopNotificationTests : IDisposable
         runner.Lines.Clear();
         timed.CancelAll();
         Assert.Equal(["systemctl", "--user", "stop", $"{DesktopNotificationService.UNIT_PREFIX}*.timer"], Assert.Single(runner.Lines));
+    }
+
+    [Fact]
+    public void WithoutTimersWhatFellDueWhileTheGameWasClosedIsReportedButNotShown()
+    {
+        new FileNotificationService(folder, log, NOW).Schedule(Reminder("Yesterday", NOW.AddDays(-1)));
+        var service = Service(timers: false);
+        var received = new List<string>();
+        service.Received += n => received.Add(n.Title);
+
+        service.Poll(NOW);
+
+        Assert.Equal(["Yesterday"], received);
+        Assert.Empty(runner.Lines);
     }
 
     [Theory]
