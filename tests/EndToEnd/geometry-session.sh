@@ -12,7 +12,7 @@ trap 'kill $wm 2>/dev/null' EXIT
 sleep 0.5
 
 start() {
-  TANK_NOTIFICATIONS=file dotnet "$game_dll" --data-dir "$data_dir" --ui-tree "$data_dir/tree.json" >>"$data_dir/stdout.txt" 2>&1 &
+  dotnet "$game_dll" --data-dir "$data_dir" --ui-tree "$data_dir/tree.json" >>"$data_dir/stdout.txt" 2>&1 &
   game=$!
   window=""
   for _ in $(seq 50); do
