@@ -1,3 +1,4 @@
+using System.Reflection;
 using Platform.Backends.Headless;
 using Platform.Backends.Raylib;
 using Platform.Core;
@@ -27,8 +28,7 @@ public static class GameLauncher
 
     /// <summary>The product version the build was stamped with.</summary>
     public static string Version { get; } =
-        typeof(GameLauncher).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
-            is [System.Reflection.AssemblyInformationalVersionAttribute { InformationalVersion: var version }] ? version : "unknown";
+        typeof(GameLauncher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     public static int Run(LaunchOptions options)
     {
@@ -41,8 +41,7 @@ public static class GameLauncher
     {
         using var host = new HeadlessHost(paths, package, randomSeed: null);
         host.Game.Log.ToConsole = true;
-        host.Game.Log.Info("Renderer: none (headless)");
-        Start(host.Game, options);
+        Start(host.Game, options, "none (headless)");
         var frames = host.Run(options.Frames ?? LaunchOptions.HEADLESS_DEFAULT_FRAMES);
         // Quitting sends the game to the background here as in a window.
         host.SendToBackground(true);
@@ -64,10 +63,9 @@ public static class GameLauncher
             return 1;
         }
         using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package, AudioDevice = RaylibAudioDevice.Open });
-        game.Log.Info($"Renderer: {host.RendererName}");
         SetIcon(host, game);
         ReminderService.Choose(game, WINDOW_TITLE, new ProcessCommandRunner());
-        Start(game, options);
+        Start(game, options, host.RendererName);
         host.Run(game, options.Frames, options.Screenshot);
         geometryFile.Save(host.Geometry);
         return 0;
@@ -96,12 +94,13 @@ public static class GameLauncher
             game.Log.Warning($"No window icon: {ICON_PATH} missing or unreadable");
     }
 
-    private static void Start(Game game, LaunchOptions options)
+    private static void Start(Game game, LaunchOptions options, string renderer)
     {
         if (options.UiTree != null)
             WatchInterface(game, options.UiTree);
         game.Log.Info($"{WINDOW_TITLE} {Version}");
         game.Log.Info($"Data folder: {game.Application.PersistentDataPath}");
+        game.Log.Info($"Renderer: {renderer}");
         AnalyticsLog.Of(game).FilePath = options.AnalyticsLog;
         game.Application.OpenableFolder = Config.PagesFolder;
         if (Environment.GetEnvironmentVariable(OPENER_VARIABLE) is { Length: > 0 } opener)
