@@ -110,6 +110,27 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void AGroupEntryWithoutAnAdapterIsWarnedAboutAndSkippedWhileTheOthersStillHear()
+    {
+        using var world = new AppWorld();
+        GroupAdapter group = null!;
+        RecordingAdapter after = null!;
+        world.Game.Build(() =>
+        {
+            after = new GameObject("After").AddComponent<RecordingAdapter>();
+            group = new GameObject("Group").AddComponent<GroupAdapter>();
+            group.adapterGOs = [new GameObject("Bare"), null!, after.GameObject];
+        });
+
+        group.Init(null, false);
+        group.SendEvent("Select_palette", new Dictionary<string, object> { ["palette_id"] = "sea" });
+
+        Assert.Equal(3, group.adpters.Length);
+        Assert.Equal(2, world.Log.Count(line => line.StartsWith("Warning: No analytics adapter on group entry")));
+        Assert.Equal([".Init", ".SendEvent Select_palette"], after.Calls.Select(c => c.Call));
+    }
+
+    [Fact]
     public void TheStartUpSceneWritesEventsAsJsonLinesOnlyWhenAFileIsNamed()
     {
         var file = Path.Combine(Path.GetTempPath(), $"analytics-{Guid.NewGuid():N}.jsonl");

@@ -23,7 +23,7 @@ public sealed class GroupAdapter : Component, IAdapter
             else
             {
                 Debug.LogWarning($"No analytics adapter on group entry {i}");
-                adpters[i] = new NoAdapter();
+                adpters[i] = (adapterGOs[i] ?? GameObject).AddComponent<BlankAdapter>();
             }
         }
         foreach (var adapter in adpters)
@@ -58,32 +58,5 @@ public sealed class GroupAdapter : Component, IAdapter
     {
         foreach (var adapter in adpters)
             adapter.SendLevelUp(level, resources);
-    }
-
-    private sealed class NoAdapter : IAdapter
-    {
-        public void Init(string? userId, bool isDebug)
-        {
-        }
-
-        public void SetUserId(string value)
-        {
-        }
-
-        public void SetUserParam(string param, object value)
-        {
-        }
-
-        public void SendEvent(string eventName, Dictionary<string, object> parameters)
-        {
-        }
-
-        public void SendTutorialStep(int value)
-        {
-        }
-
-        public void SendLevelUp(int level, Dictionary<string, int> resources)
-        {
-        }
     }
 }
