@@ -53,21 +53,24 @@ public static class GameLauncher
 
     private static int RunWindowed(LaunchOptions options, DataPaths paths, string package)
     {
-        // Read before the game exists, so its log is not there yet: problems with the file go to the console.
-        using var startLog = new Log();
-        var geometryFile = new WindowGeometryFile(paths.DataFolder, startLog);
-        using var host = RaylibHost.Open(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"), geometryFile.Load());
+        // Read before the game and its log exist; a complaint about the file is passed on to that log.
+        var complaints = new List<string>();
+        using var startLog = new Log { ToConsole = false };
+        startLog.Written += (_, message) => complaints.Add(message);
+        var geometry = new WindowGeometryFile(paths.DataFolder, startLog).Load();
+        using var host = RaylibHost.Open(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"), geometry);
         if (host == null)
         {
             Console.Error.WriteLine("Cannot open a window: no display was found. Start one, or run with --headless.");
             return 1;
         }
         using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package, AudioDevice = RaylibAudioDevice.Open });
+        complaints.ForEach(game.Log.Error);
         SetIcon(host, game);
         ReminderService.Choose(game, WINDOW_TITLE, new ProcessCommandRunner());
         Start(game, options, host.RendererName);
         host.Run(game, options.Frames, options.Screenshot);
-        geometryFile.Save(host.Geometry);
+        new WindowGeometryFile(paths.DataFolder, game.Log).Save(host.Geometry);
         return 0;
     }
 
