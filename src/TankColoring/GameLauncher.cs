@@ -1,3 +1,4 @@
+using System.Reflection;
 using Platform.Backends.Headless;
 using Platform.Backends.Raylib;
 using Platform.Core;
@@ -5,11 +6,14 @@ using Platform.Graphics;
 using Platform.Particles;
 using Platform.Queries;
 using Platform.Services;
+using Platform.Services.Notifications;
 using Platform.Storage;
 using Platform.UI;
+using TankColoring.Analytics;
 using TankColoring.App;
 using TankColoring.Catalogue;
 using TankColoring.Menu;
+using TankColoring.Notifications;
 using TankColoring.Paint;
 using TankColoring.Windows;
 
@@ -33,6 +37,10 @@ public static class GameLauncher
         [Config.SCENE_PAINT_PATH] = PaintSceneBuilder.Build,
     };
 
+    /// <summary>The product version the build was stamped with.</summary>
+    public static string Version { get; } =
+        typeof(GameLauncher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+
     public static int Run(LaunchOptions options)
     {
         if (CheckStartScreen(options) is { } error)
@@ -50,8 +58,10 @@ public static class GameLauncher
     {
         using var host = new HeadlessHost(paths, package, randomSeed: null);
         host.Game.Log.ToConsole = true;
-        Start(host.Game, options);
+        Start(host.Game, options, "none (headless)");
         var frames = host.Run(options.Frames ?? LaunchOptions.HEADLESS_DEFAULT_FRAMES);
+        // Quitting sends the game to the background here as in a window.
+        host.SendToBackground(true);
         if (options.Screenshot != null)
             host.Game.Log.Warning("No screenshot without a window");
         host.Game.Log.Info($"Frames: {frames}");
@@ -60,16 +70,24 @@ public static class GameLauncher
 
     private static int RunWindowed(LaunchOptions options, DataPaths paths, string package)
     {
-        using var host = RaylibHost.Open(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        // Read before the game and its log exist; a complaint about the file is passed on to that log.
+        var complaints = new List<string>();
+        using var startLog = new Log { ToConsole = false };
+        startLog.Written += (_, message) => complaints.Add(message);
+        var geometry = new WindowGeometryFile(paths.DataFolder, startLog).Load();
+        using var host = RaylibHost.Open(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"), geometry);
         if (host == null)
         {
             Console.Error.WriteLine("Cannot open a window: no display was found. Start one, or run with --headless.");
             return 1;
         }
         using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package, AudioDevice = RaylibAudioDevice.Open });
+        complaints.ForEach(game.Log.Error);
         SetIcon(host, game);
-        Start(game, options);
+        ReminderService.Choose(game, WINDOW_TITLE, new ProcessCommandRunner());
+        Start(game, options, host.RendererName);
         host.Run(game, options.Frames, options.Screenshot);
+        new WindowGeometryFile(paths.DataFolder, game.Log).Save(host.Geometry);
         return 0;
     }
 
@@ -97,11 +115,14 @@ public static class GameLauncher
             game.Log.Warning($"No window icon: {ICON_PATH} missing or unreadable");
     }
 
-    private static void Start(Game game, LaunchOptions options)
+    private static void Start(Game game, LaunchOptions options, string renderer)
     {
         if (options.UiTree != null)
             WatchInterface(game, options.UiTree);
+        game.Log.Info($"{WINDOW_TITLE} {Version}");
         game.Log.Info($"Data folder: {game.Application.PersistentDataPath}");
+        game.Log.Info($"Renderer: {renderer}");
+        AnalyticsLog.Of(game).FilePath = options.AnalyticsLog;
         game.Application.OpenableFolder = Config.PagesFolder;
         if (Environment.GetEnvironmentVariable(OPENER_VARIABLE) is { Length: > 0 } opener)
             game.Application.Opener = opener;

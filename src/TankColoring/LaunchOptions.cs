@@ -8,6 +8,7 @@ public sealed record LaunchOptions
     public const string USAGE = """
         Usage: TankColoring [options]
           --help              show this text and exit
+          --version           show the version and exit
           --data-dir DIR      keep progress, preferences and the log in DIR
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG file when quitting
@@ -15,11 +16,14 @@ public sealed record LaunchOptions
           --ui-tree FILE      keep FILE up to date with every widget on screen (JSON), for automation
           --scene PATH        start on this screen: Scenes/StartScene, Scenes/TasksScene or Scenes/PaintScene
           --picture ID        the picture to colour or show first (an id such as IS7 or T18_LTraktor)
+          --analytics-log FILE  append each analytics event to FILE as a JSON line (off by default)
         """;
 
     public const int HEADLESS_DEFAULT_FRAMES = 60;
 
     public bool Help { get; init; }
+    public bool Version { get; init; }
+    public string? AnalyticsLog { get; init; }
     public string? DataDir { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
@@ -40,6 +44,14 @@ public sealed record LaunchOptions
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--version":
+                    options = options with { Version = true };
+                    break;
+                case "--analytics-log":
+                    if (Value() is not { Length: > 0 } analytics)
+                        return (null, "--analytics-log needs a file name");
+                    options = options with { AnalyticsLog = analytics };
                     break;
                 case "--headless":
                     options = options with { Headless = true };

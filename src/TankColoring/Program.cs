@@ -12,4 +12,9 @@ if (options.Help)
     Console.WriteLine(LaunchOptions.USAGE);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine($"{GameLauncher.WINDOW_TITLE} {GameLauncher.Version}");
+    return 0;
+}
 return GameLauncher.Run(options);

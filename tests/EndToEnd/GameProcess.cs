@@ -38,6 +38,8 @@ public static class GameProcess
 
     private static (int ExitCode, string Output) Wait(ProcessStartInfo start, TimeSpan timeout)
     {
+        // Reminders stay in the data folder: a test run must not set timers on the developer's desktop.
+        start.Environment["TANK_NOTIFICATIONS"] = "file";
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         using var process = Process.Start(start)!;

@@ -142,6 +142,8 @@ public sealed class Session : IDisposable
         if (display != null)
             start.Environment["DISPLAY"] = display;
         start.Environment["TANK_OPENER"] = OpenerPath;
+        // Reminders stay in the data folder: a test run must not set timers on the developer's desktop.
+        start.Environment["TANK_NOTIFICATIONS"] = "file";
         var process = Process.Start(start)!;
         // Nobody reads the long-running ones' output; keep their pipes from filling.
         process.ErrorDataReceived += (_, _) => { };

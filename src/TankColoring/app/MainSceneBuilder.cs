@@ -1,7 +1,10 @@
 using System.Numerics;
+using Brenlow;
+using Brenlow.AnaliticsSided;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
+using TankColoring.Analytics;
 using TankColoring.Audio;
 using TankColoring.Localization;
 using TankColoring.Windows;
@@ -11,7 +14,7 @@ namespace TankColoring.App;
 /// <summary>
 /// The start-up scene, loaded for the whole run: the main camera and the event system, the scene
 /// controller with its curtain, the shared windows and their manager, the audio and text managers,
-/// the start-up component and the frame-rate label.
+/// the reminders, analytics, the start-up component and the frame-rate label.
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -41,8 +44,21 @@ public static class MainSceneBuilder
         SharedWindows.Loading(ui);
         scene.CreateObject("WindowManager").AddComponent<WindowManager>();
 
+        scene.CreateObject("LocalNotificationManager").AddComponent<LocalNotificationManager>();
+        BuildAnalytics(scene);
         scene.CreateObject("MainController").AddComponent<MainController>();
         BuildFpsCounter(ui);
+    }
+
+    // A group of one: our line-per-event file, which writes only when the command line names one.
+    private static void BuildAnalytics(Scene scene)
+    {
+        var manager = scene.CreateObject("AnalyticsSidedManager");
+        var group = manager.CreateChild("GroupAdapter");
+        var log = group.CreateChild("JsonLineAdapter");
+        log.AddComponent<JsonLineAdapter>();
+        group.AddComponent<GroupAdapter>().adapterGOs = [log];
+        manager.AddComponent<AnalyticsSidedManager>().adapterGO = group;
     }
 
     private static void BuildFpsCounter(UiBuilder ui)

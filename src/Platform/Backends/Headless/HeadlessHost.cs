@@ -72,5 +72,8 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>As a window minimised (true) or restored (false), or the game quitting (true).</summary>
+    public void SendToBackground(bool background) => Game.Application.RaiseWentToBackground(background);
+
     public void Dispose() => Game.Dispose();
 }

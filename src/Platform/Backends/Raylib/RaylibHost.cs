@@ -28,6 +28,7 @@ public sealed class RaylibHost : IDisposable
     private int screenWidth;
     private int screenHeight;
     private long lastFrameStart;
+    private WindowGeometry? windowed;
 
     private RaylibHost(int minWidth, int minHeight, string fontFolder)
     {
@@ -37,16 +38,75 @@ public sealed class RaylibHost : IDisposable
         renderer = new RaylibRenderer(fontFolder);
     }
 
-    /// <summary>Opens the window; null when there is no display to open it on.</summary>
-    public static RaylibHost? Open(string title, int width, int height, int minWidth, int minHeight, string fontFolder)
+    /// <summary>
+    /// Opens the window, where and as big as <paramref name="geometry"/> says when it still fits a
+    /// monitor (never below the minimum size); null when there is no display to open it on.
+    /// </summary>
+    public static RaylibHost? Open(string title, int width, int height, int minWidth, int minHeight, string fontFolder, WindowGeometry? geometry = null)
     {
         if (!X11Display.IsAvailable())
             return null;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // Without AlwaysRun a minimised window blocks the loop, and the pause would never be seen.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow);
+        if (geometry != null)
+            (width, height) = (Math.Max(geometry.Width, minWidth), Math.Max(geometry.Height, minHeight));
         RL.InitWindow(width, height, title);
-        return RL.IsWindowReady() ? new RaylibHost(minWidth, minHeight, fontFolder) : null;
+        if (!RL.IsWindowReady())
+            return null;
+        var host = new RaylibHost(minWidth, minHeight, fontFolder);
+        if (geometry != null)
+            host.Restore(geometry with { Width = width, Height = height });
+        return host;
+    }
+
+    /// <summary>What the OpenGL context runs on.</summary>
+    public string RendererName => GlInfo.Describe();
+
+    /// <summary>The window's place and size now; while it fills the screen, those it will return to.</summary>
+    public WindowGeometry Geometry
+    {
+        get
+        {
+            var fullScreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+            return fullScreen && windowed != null ? windowed with { FullScreen = true } : Windowed() with { FullScreen = fullScreen };
+        }
+    }
+
+    private static WindowGeometry Windowed()
+    {
+        var position = RL.GetWindowPosition();
+        return new WindowGeometry((int)position.X, (int)position.Y, RL.GetScreenWidth(), RL.GetScreenHeight(), false);
+    }
+
+    private void Restore(WindowGeometry geometry)
+    {
+        // A monitor unplugged since: the window stays where the system put it rather than off screen.
+        if (OnSomeMonitor(geometry))
+            RL.SetWindowPosition(geometry.X, geometry.Y);
+        if (geometry.FullScreen)
+            ToggleFullScreen();
+    }
+
+    private static bool OnSomeMonitor(WindowGeometry geometry)
+    {
+        for (var monitor = 0; monitor < RL.GetMonitorCount(); monitor++)
+        {
+            var origin = RL.GetMonitorPosition(monitor);
+            var (left, top) = ((int)origin.X, (int)origin.Y);
+            var (right, bottom) = (left + RL.GetMonitorWidth(monitor), top + RL.GetMonitorHeight(monitor));
+            // The title bar's corner, at least, must be on the monitor to be grabbed.
+            if (geometry.X >= left && geometry.X < right - 32 && geometry.Y >= top && geometry.Y < bottom - 32)
+                return true;
+        }
+        return false;
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (!RL.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            windowed = Windowed();
+        RL.ToggleBorderlessWindowed();
     }
 
     public IDisplay Display => display;
@@ -160,7 +220,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (RL.IsKeyPressed(KeyboardKey.F11))
         {
-            RL.ToggleBorderlessWindowed();
+            ToggleFullScreen();
             game.Log.Info("Borderless full screen switched");
         }
         var width = RL.GetScreenWidth();
