@@ -25,7 +25,7 @@ public static class Config
     /// <summary>The artist's video page.</summary>
     public static readonly string WENDAK_YOUTUBE_URL = PageUrl("videos.html");
 
-    /// <summary>The game collects nothing and sends nothing.</summary>
+    /// <summary>The privacy page: the game sends nothing anywhere and keeps its files on this computer.</summary>
     public static readonly string PRIVACY_POLICY_URL = PageUrl("privacy.html");
 
     /// <summary>The store page, with a thank-you for the five stars.</summary>
