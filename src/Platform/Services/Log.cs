@@ -7,13 +7,20 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>The engine's log: every line goes to the console and, once a file is set, to the log file.</summary>
+/// <summary>
+/// The engine's log: every line goes to the console and, once a file is set, to the log file,
+/// which is flushed on an error, on <see cref="Dispose"/> and at most a second after a line.
+/// </summary>
 public sealed class Log : IDisposable
 {
     // Past this size the log starts afresh at the next run, keeping one previous file.
     private const long MAX_FILE_BYTES = 1 << 20;
 
+    // Lines reach the disk on an error, on close and otherwise about once a second: a flush per line costs a system call each.
+    private static readonly long FLUSH_INTERVAL_TICKS = System.Diagnostics.Stopwatch.Frequency;
+
     private StreamWriter? file;
+    private long lastFlush;
 
     /// <summary>Raised for every line; tests listen here.</summary>
     public event Action<LogLevel, string>? Written;
@@ -32,7 +39,7 @@ public sealed class Log : IDisposable
             if (File.Exists(path) && new FileInfo(path).Length > MAX_FILE_BYTES)
                 File.Move(path, path + ".old", overwrite: true);
             file?.Dispose();
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) ;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -57,7 +64,16 @@ public sealed class Log : IDisposable
             (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
         try
         {
-            file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+            if (file != null)
+            {
+                file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+                var now = System.Diagnostics.Stopwatch.GetTimestamp();
+                if (level == LogLevel.Error || now - lastFlush >= FLUSH_INTERVAL_TICKS)
+                {
+                    file.Flush();
+                    lastFlush = now;
+                }
+            }
         }
         catch (IOException)
         {
@@ -66,9 +82,17 @@ public sealed class Log : IDisposable
         Written?.Invoke(level, message);
     }
 
+    /// <summary>Writes out what is buffered; called on quit.</summary>
     public void Dispose()
     {
-        file?.Dispose();
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // As for a line: a full disk loses the tail of the file, not the game.
+        }
         file = null;
     }
 }
