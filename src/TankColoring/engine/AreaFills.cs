@@ -22,13 +22,13 @@ internal sealed class AreaFills
 
     /// <summary>
     /// One pass over the canvas: a fillable pixel goes to its own area, an outline pixel to every
-    /// distinct area beside it. Each walk list holds all of its area's pixels at least once, so
-    /// its length bounds the room the area needs.
+    /// distinct area beside it. <paramref name="room"/> bounds what each area needs: its pixels
+    /// plus the outline entries of its walk list, which hold each rim pixel at least once.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Build(bool[] mask, int[] areaOfPixel, List<ArraySegment<int>> lists)
+    public void Build(bool[] mask, int[] areaOfPixel, List<int> room)
     {
-        Count = lists.Count;
+        Count = room.Count;
         if (starts.Length < Count)
         {
             starts = new int[Count];
@@ -39,7 +39,7 @@ internal sealed class AreaFills
         {
             starts[a] = total;
             counts[a] = 0;
-            total += lists[a].Count;
+            total += room[a];
         }
         if (indices.Length < total)
             indices = new int[total];
