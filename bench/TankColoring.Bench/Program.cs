@@ -3,7 +3,12 @@ using TankColoring.Bench;
 
 // Run by hand, for example: dotnet run -c Release -- --filter '*' --job short
 // "sizes" prints the encoded sizes of the codec candidates instead.
+// "engine" prints the engine's figures beside their references; "cold" is its fresh-process part.
 if (args is ["sizes"])
     CodecReport.Print();
+else if (args is ["engine"])
+    EngineReport.Print();
+else if (args is ["cold"])
+    EngineReport.PrintCold();
 else
     BenchmarkSwitcher.FromAssembly(typeof(PaintFixture).Assembly).Run(args);

@@ -46,29 +46,28 @@ internal sealed class AreaFills
         if (Count == 0)
             return;
 
-        // Runs of one area's pixels are written through a local cursor.
-        var run = -1;
-        var cursor = 0;
         for (var y = 0; y < HEIGHT; y++)
         {
             var row = y * WIDTH;
-            for (var x = 0; x < WIDTH; x++)
+            var rowMask = mask.AsSpan(row, WIDTH);
+            var x = 0;
+            while (x < WIDTH)
             {
                 var p = row + x;
-                if (mask[p])
+                if (rowMask[x])
                 {
+                    // Fillable pixels side by side are one area: a run is found at once and written as consecutive indices.
+                    var length = rowMask[x..].IndexOf(false);
+                    if (length < 0)
+                        length = WIDTH - x;
                     var area = areaOfPixel[p];
-                    if (area != run)
-                    {
-                        EndRun(run, cursor);
-                        run = area;
-                        cursor = starts[area] + counts[area];
-                    }
-                    indices[cursor++] = p;
+                    var run = indices.AsSpan(starts[area] + counts[area], length);
+                    for (var k = 0; k < run.Length; k++)
+                        run[k] = p + k;
+                    counts[area] += length;
+                    x += length;
                     continue;
                 }
-                EndRun(run, cursor);
-                run = -1;
                 int first = -1, second = -1, third = -1;
                 if (y > 0 && mask[p - WIDTH])
                     AddRim(areaOfPixel[p - WIDTH], p, ref first, ref second, ref third);
@@ -78,15 +77,9 @@ internal sealed class AreaFills
                     AddRim(areaOfPixel[p - 1], p, ref first, ref second, ref third);
                 if (y + 1 < HEIGHT && mask[p + WIDTH])
                     AddRim(areaOfPixel[p + WIDTH], p, ref first, ref second, ref third);
+                x++;
             }
         }
-        EndRun(run, cursor);
-    }
-
-    private void EndRun(int area, int cursor)
-    {
-        if (area >= 0)
-            counts[area] = cursor - starts[area];
     }
 
     private void Add(int area, int pixel) => indices[starts[area] + counts[area]++] = pixel;
