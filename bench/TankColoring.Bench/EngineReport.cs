@@ -19,7 +19,9 @@ public static class EngineReport
     public static void Print()
     {
         using var fixture = new PaintFixture();
-        var copy = Median(CopyOnce);
+        var source = new Rgba32[PaintController.CANVAS_PIXELS];
+        var target = new Rgba32[PaintController.CANVAS_PIXELS];
+        var copy = Median(() => Array.Copy(source, target, source.Length));
         Console.WriteLine($"copy 3 MiB (reference): {copy:F3} ms");
         Areas(fixture);
         Taps(fixture, copy);
@@ -43,6 +45,8 @@ public static class EngineReport
             var build = Median(() => fixture.Controller.CalculateAreaIndexs());
             if (build / plain > worst.Ratio)
                 worst = (build / plain, id);
+            if (id == PaintFixture.PICTURE)
+                Console.WriteLine($"{id}: {fixture.Controller.areaIndexs.Count} areas; the largest fills {Largest(fixture.Controller)} px, its walk list has {fixture.Controller.areaIndexs.Max(a => a.Count)} entries");
             if (id == PaintFixture.PICTURE)
                 Console.WriteLine($"area build {id}: {build:F2} ms; plain BFS {plain:F2} ms ({build / plain:F2}x); BFS listing every neighbour {listing:F2} ms ({build / listing:F2}x)");
         }
@@ -146,8 +150,11 @@ public static class EngineReport
     }
 
     /// <summary>In a fresh process: the first load and save, then the resident memory with a full history.</summary>
-    public static void PrintCold()
+    public static void PrintCold(bool warmCodec = false)
     {
+        // What the start screen can do while it is shown: one small decode and encode.
+        if (warmCodec)
+            PngCodec.WarmUp();
         var start = Stopwatch.GetTimestamp();
         using var fixture = new PaintFixture();
         var load = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -163,6 +170,15 @@ public static class EngineReport
         Console.WriteLine(FormattableString.Invariant($"{load:F2} {save:F2} {self.WorkingSet64 / 1048576.0:F1} {live:F1}"));
     }
 
+    // Pixels and rim written by the largest area's fill.
+    private static int Largest(PaintController controller)
+    {
+        var largest = 0;
+        for (var a = 0; a < controller.areaFills.Count; a++)
+            largest = Math.Max(largest, controller.areaFills[a].Length);
+        return largest;
+    }
+
     private static void TapAndCommit(PaintFixture fixture, int x, int y, Rgba32 color)
     {
         fixture.Controller.CurrColor = color;
@@ -170,11 +186,6 @@ public static class EngineReport
         fixture.Host.Step();
         fixture.Host.Step();
     }
-
-    private static readonly Rgba32[] copySource = new Rgba32[PaintController.CANVAS_PIXELS];
-    private static readonly Rgba32[] copyTarget = new Rgba32[PaintController.CANVAS_PIXELS];
-
-    private static void CopyOnce() => Array.Copy(copySource, copyTarget, copySource.Length);
 
     private static IEnumerable<(string Id, Texture2D Mask)> Masks()
     {

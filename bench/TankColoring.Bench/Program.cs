@@ -10,5 +10,7 @@ else if (args is ["engine"])
     EngineReport.Print();
 else if (args is ["cold"])
     EngineReport.PrintCold();
+else if (args is ["cold", "warm"])
+    EngineReport.PrintCold(warmCodec: true);
 else
     BenchmarkSwitcher.FromAssembly(typeof(PaintFixture).Assembly).Run(args);

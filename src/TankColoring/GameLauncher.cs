@@ -88,6 +88,8 @@ public static class GameLauncher
         if (Environment.GetEnvironmentVariable(OPENER_VARIABLE) is { Length: > 0 } opener)
             game.Application.Opener = opener;
         RegisterScenes(game);
+        // The first picture's load and save then find the image codec ready.
+        _ = Task.Run(PngCodec.WarmUp);
         game.SceneManager.LoadScene(Config.SCENE_MAIN_PATH);
     }
 

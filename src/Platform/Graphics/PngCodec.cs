@@ -96,6 +96,17 @@ public static class PngCodec
         return error == null;
     }
 
+    /// <summary>
+    /// Loads and prepares the native codec with one tiny encode and decode, so that the first
+    /// picture does not pay for it; worth calling while a start screen is shown.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var pixels = new Rgba32[4];
+        var png = Encode(pixels, 2, 2);
+        TryDecode(png, ref pixels, out _, out _, out _);
+    }
+
     /// <summary>Encodes bottom-up pixels as an 8-bit RGBA PNG.</summary>
     public static byte[] Encode(ReadOnlySpan<Rgba32> pixels, int width, int height)
     {
