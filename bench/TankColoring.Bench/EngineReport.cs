@@ -46,7 +46,7 @@ public static class EngineReport
             if (build / plain > worst.Ratio)
                 worst = (build / plain, id);
             if (id == PaintFixture.PICTURE)
-                Console.WriteLine($"{id}: {fixture.Controller.areaIndexs.Count} areas; the largest fills {Largest(fixture.Controller)} px, its walk list has {fixture.Controller.areaIndexs.Max(a => a.Count)} entries");
+                Console.WriteLine($"{id}: {fixture.Controller.areaIndexs.Count} areas; the largest fills {Largest(fixture.Controller)} px, its walk list has {fixture.Controller.areaIndexs.Max(a => a.Count)} entries; the fill table holds {Held(fixture.Controller)} entries, the walk lists {fixture.Controller.areaIndexs.Sum(a => a.Count)}");
             if (id == PaintFixture.PICTURE)
                 Console.WriteLine($"area build {id}: {build:F2} ms; plain BFS {plain:F2} ms ({build / plain:F2}x); BFS listing every neighbour {listing:F2} ms ({build / listing:F2}x)");
         }
@@ -177,6 +177,14 @@ public static class EngineReport
         for (var a = 0; a < controller.areaFills.Count; a++)
             largest = Math.Max(largest, controller.areaFills[a].Length);
         return largest;
+    }
+
+    private static int Held(PaintController controller)
+    {
+        var held = 0;
+        for (var a = 0; a < controller.areaFills.Count; a++)
+            held += controller.areaFills[a].Length;
+        return held;
     }
 
     private static void TapAndCommit(PaintFixture fixture, int x, int y, Rgba32 color)
