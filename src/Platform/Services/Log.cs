@@ -9,7 +9,7 @@ public enum LogLevel
 
 /// <summary>
 /// The engine's log: every line goes to the console and, once a file is set, to the log file,
-/// which is flushed on an error, on <see cref="Dispose"/> and at most a second after a line.
+/// which is flushed on an error, on <see cref="Dispose"/> and about a second after other lines.
 /// </summary>
 public sealed class Log : IDisposable
 {
@@ -17,10 +17,13 @@ public sealed class Log : IDisposable
     private const long MAX_FILE_BYTES = 1 << 20;
 
     // Lines reach the disk on an error, on close and otherwise about once a second: a flush per line costs a system call each.
-    private static readonly long FLUSH_INTERVAL_TICKS = System.Diagnostics.Stopwatch.Frequency;
+    private static readonly TimeSpan FLUSH_INTERVAL = TimeSpan.FromSeconds(1);
 
+    // Lines may come from worker threads, and the flush timer runs on one.
+    private readonly Lock gate = new();
     private StreamWriter? file;
-    private long lastFlush;
+    private Timer? flusher;
+    private bool unflushed;
 
     /// <summary>Raised for every line; tests listen here.</summary>
     public event Action<LogLevel, string>? Written;
@@ -38,8 +41,12 @@ public sealed class Log : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (File.Exists(path) && new FileInfo(path).Length > MAX_FILE_BYTES)
                 File.Move(path, path + ".old", overwrite: true);
-            file?.Dispose();
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) ;
+            lock (gate)
+            {
+                file?.Dispose();
+                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read));
+            }
+            flusher ??= new Timer(_ => FlushPending(), null, FLUSH_INTERVAL, FLUSH_INTERVAL);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -62,37 +69,60 @@ public sealed class Log : IDisposable
         };
         if (ToConsole)
             (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
-        try
+        lock (gate)
         {
-            if (file != null)
+            try
             {
-                file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
-                var now = System.Diagnostics.Stopwatch.GetTimestamp();
-                if (level == LogLevel.Error || now - lastFlush >= FLUSH_INTERVAL_TICKS)
+                if (file != null)
                 {
-                    file.Flush();
-                    lastFlush = now;
+                    file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+                    unflushed = level != LogLevel.Error;
+                    if (!unflushed)
+                        file.Flush();
                 }
             }
-        }
-        catch (IOException)
-        {
-            // A full disk must not take the game down with it; the console still has the line.
+            catch (IOException)
+            {
+                // A full disk must not take the game down with it; the console still has the line.
+            }
         }
         Written?.Invoke(level, message);
+    }
+
+    private void FlushPending()
+    {
+        lock (gate)
+        {
+            if (!unflushed || file == null)
+                return;
+            try
+            {
+                file.Flush();
+                unflushed = false;
+            }
+            catch (IOException)
+            {
+                // Tried again at the next tick.
+            }
+        }
     }
 
     /// <summary>Writes out what is buffered; called on quit.</summary>
     public void Dispose()
     {
-        try
+        flusher?.Dispose();
+        flusher = null;
+        lock (gate)
         {
-            file?.Dispose();
+            try
+            {
+                file?.Dispose();
+            }
+            catch (IOException)
+            {
+                // As for a line: a full disk loses the tail of the file, not the game.
+            }
+            file = null;
         }
-        catch (IOException)
-        {
-            // As for a line: a full disk loses the tail of the file, not the game.
-        }
-        file = null;
     }
 }

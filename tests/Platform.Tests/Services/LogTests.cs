@@ -36,7 +36,6 @@ public class LogTests : IDisposable
 
         var log = new Log { ToConsole = false };
         log.OpenFile(path);
-        // The first line finds the last flush more than a second ago.
         log.Info("first");
         log.Info("second");
         log.Error("third");
