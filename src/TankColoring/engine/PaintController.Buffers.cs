@@ -1,3 +1,5 @@
+using Platform.Graphics;
+
 namespace TankColoring.Engine;
 
 // Handing the large buffers over between visits of the paint screen.
@@ -6,15 +8,15 @@ public sealed partial class PaintController
     private void TakeBuffers(PaintBuffers from)
     {
         (spareStates, from.spareStates) = (from.spareStates, spareStates);
-        (exampleImage, from.exampleImage) = (from.exampleImage, null);
-        (miniImage, from.miniImage) = (from.miniImage, null);
-        (borderImage, from.borderImage) = (from.borderImage, null);
-        (maskImage, from.maskImage) = (from.maskImage, null);
-        (miniScaled, from.miniScaled) = (from.miniScaled, null);
-        (miniBlock, from.miniBlock) = (from.miniBlock, null);
-        (miniMerged, from.miniMerged) = (from.miniMerged, null);
-        (CanvasTexture, from.canvasTexture) = (from.canvasTexture, null);
-        (OverlayTexture, from.overlayTexture) = (from.overlayTexture, null);
+        (exampleImage, from.exampleImage) = (Usable(from.exampleImage), null);
+        (miniImage, from.miniImage) = (Usable(from.miniImage), null);
+        (borderImage, from.borderImage) = (Usable(from.borderImage), null);
+        (maskImage, from.maskImage) = (Usable(from.maskImage), null);
+        (miniScaled, from.miniScaled) = (Usable(from.miniScaled), null);
+        (miniBlock, from.miniBlock) = (Usable(from.miniBlock), null);
+        (miniMerged, from.miniMerged) = (Usable(from.miniMerged), null);
+        (CanvasTexture, from.canvasTexture) = (Usable(from.canvasTexture), null);
+        (OverlayTexture, from.overlayTexture) = (Usable(from.overlayTexture), null);
         (maskBits, from.maskBits) = (from.maskBits, []);
         (bufferBits, from.bufferBits) = (from.bufferBits, []);
         (areaOfPixel, from.areaOfPixel) = (from.areaOfPixel, []);
@@ -22,6 +24,9 @@ public sealed partial class PaintController
         (walkQueue, from.walkQueue) = (from.walkQueue, []);
         (areaFills, from.areaFills) = (from.areaFills, new AreaFills());
     }
+
+    // A texture handed out (the example image) may have been destroyed by whoever held it.
+    private static Texture2D? Usable(Texture2D? texture) => texture is { IsDestroyed: false } ? texture : null;
 
     // The history's states go back as spares: nothing shows them once the screen is gone.
     private void ParkBuffers(PaintBuffers to)
