@@ -12,14 +12,29 @@ internal static class ProbeProcess
 
     public static string ProbeDll => Path.Combine(AppContext.BaseDirectory, "FaultProbe.dll");
 
+    private static readonly Lazy<string?> unavailable = new(FindWhyUnavailable);
+
     /// <summary>Why files cannot be made unreadable to the probe here, or null when they can.</summary>
-    public static string? UnprivilegedUnavailable()
+    public static string? UnprivilegedUnavailable() => unavailable.Value;
+
+    private static string? FindWhyUnavailable()
     {
         if (!OperatingSystem.IsLinux())
             return "file modes are checked on Linux only";
         if (Environment.IsPrivilegedProcess && !File.Exists("/usr/bin/setpriv"))
             return "running as root without setpriv to become another user";
-        return null;
+        // The build folder may sit where the other user cannot reach it; the probe's usage exit tells.
+        var home = Directory.CreateTempSubdirectory("probe-check-").FullName;
+        try
+        {
+            HandOver(home);
+            var (exit, output) = RunUnprivileged(home);
+            return exit == 2 ? null : $"the unprivileged user cannot run the probe from {ProbeDll}: {output.Trim()}";
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
     }
 
     /// <summary>Gives <paramref name="folder"/> and everything in it to the user the probe runs as.</summary>
