@@ -96,7 +96,8 @@ public sealed partial class PaintController
     {
         if (indexCanvas > 0)
         {
-            spareStates.AddRange(canvasPixelsBuffer.GetRange(0, indexCanvas));
+            for (var i = 0; i < indexCanvas; i++)
+                spareStates.Add(canvasPixelsBuffer[i]);
             canvasPixelsBuffer.RemoveRange(0, indexCanvas);
             indexCanvas = 0;
         }
