@@ -3,7 +3,10 @@ using Platform.Graphics;
 
 namespace TankColoring.Bench;
 
-/// <summary>A tap on the largest area of the picture, the commit of its fill, and the fade's frames.</summary>
+/// <summary>
+/// Steady taps on the largest area of the picture with the history full, each fill committed as
+/// a child's would be, and the fade's frames. The first taps after a load are measured apart.
+/// </summary>
 [MemoryDiagnoser]
 public class FillBenchmarks
 {
@@ -27,14 +30,6 @@ public class FillBenchmarks
 
     [Benchmark(Baseline = true, Description = "copy 3 MiB")]
     public void Copy() => Array.Copy(source, target, source.Length);
-
-    [Benchmark(Description = "tap: DrawFill up to the fade")]
-    public void Tap()
-    {
-        fixture.Controller.CurrColor = RED;
-        fixture.Controller.DrawFill(tap.X, tap.Y);
-        fixture.Controller.AbandonFill();
-    }
 
     /// <summary>Tap, paint and overlay upload at the end of the frame, commit in the next (frame time 0.5 s).</summary>
     [Benchmark(Description = "tap + commit (two frames)")]

@@ -132,6 +132,8 @@ public static class GameLauncher
             PictureManager.Instance.CurrPicture = picture;
             Player.LastPictureId = picture.Id;
         }
+        // The first picture's load and save then find the image codec ready.
+        _ = Task.Run(PngCodec.WarmUp);
         if (options.Scene != null)
             LoadWithStartUp(game, options.Scene);
         else

@@ -45,7 +45,13 @@ public sealed class JourneyTests : IDisposable
             // A picture: the tutorial's three messages, its pointer, the palette chooser, a palette.
             session.Click(card);
             for (var message = 0; message < 3; message++)
-                session.Click("TutorialWindow/Panel/NextButton");
+            {
+                // The tree is written every few frames: wait for each message before answering it.
+                var shown = session.WaitForNode("TutorialWindow/Panel/NextButton", 30);
+                var text = session.WaitFor(t => t.Settled).Find("TutorialWindow/Panel/Body/Text")?.Text;
+                session.Click(shown);
+                session.WaitFor(t => t.Find("TutorialWindow/Panel/Body/Text")?.Text != text);
+            }
             session.Click("TutorialPointer/Hand");
             session.Click("Palette2");
             session.WaitFor(t => t.Settled && t.Find("PaletteWindow/Panel") == null);

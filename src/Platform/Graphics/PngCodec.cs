@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -15,7 +16,27 @@ public static class PngCodec
     /// <summary>Larger images are refused before any memory is taken for them.</summary>
     public const int MAX_PIXELS = 8192 * 8192;
 
+    private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
     private static readonly SKPngEncoderOptions encoderOptions = new(SKPngEncoderFilterFlags.Up, 1);
+
+    /// <summary>
+    /// The size a PNG's header claims, read without decoding anything, so a caller can refuse a
+    /// file before memory is taken for its pixels. False when the header is not a PNG header.
+    /// </summary>
+    public static bool TryReadSize(ReadOnlySpan<byte> png, out int width, out int height)
+    {
+        width = height = 0;
+        // Signature, then the first chunk, which must be the 13-byte header: length, type, width, height.
+        if (png.Length < 24 || !png.StartsWith(Signature) || BinaryPrimitives.ReadUInt32BigEndian(png[8..]) != 13 || !png[12..16].SequenceEqual("IHDR"u8))
+            return false;
+        var w = BinaryPrimitives.ReadUInt32BigEndian(png[16..]);
+        var h = BinaryPrimitives.ReadUInt32BigEndian(png[20..]);
+        if (w is 0 or > int.MaxValue || h is 0 or > int.MaxValue)
+            return false;
+        (width, height) = ((int)w, (int)h);
+        return true;
+    }
 
     /// <summary>
     /// Decodes <paramref name="png"/> into <paramref name="pixels"/>, reusing the array when its
@@ -73,6 +94,17 @@ public static class PngCodec
     {
         error = result == SKCodecResult.Success ? null : "damaged image (" + result + ")";
         return error == null;
+    }
+
+    /// <summary>
+    /// Loads and prepares the native codec with one tiny encode and decode, so that the first
+    /// picture does not pay for it; worth calling while a start screen is shown.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var pixels = new Rgba32[4];
+        var png = Encode(pixels, 2, 2);
+        TryDecode(png, ref pixels, out _, out _, out _);
     }
 
     /// <summary>Encodes bottom-up pixels as an 8-bit RGBA PNG.</summary>

@@ -113,5 +113,30 @@ public sealed class Texture2D : Texture
         return true;
     }
 
+    /// <summary>
+    /// As <see cref="TryLoadImage(byte[], out string?)"/> for a file whose size is known: a file
+    /// over <paramref name="maxBytes"/> or whose header claims another size is refused before
+    /// any pixel memory is taken for it.
+    /// </summary>
+    public bool TryLoadImage(byte[] png, int expectedWidth, int expectedHeight, int maxBytes, out string? error)
+    {
+        if (png.Length > maxBytes)
+        {
+            error = $"file of {png.Length} bytes, more than the {maxBytes} allowed";
+            return false;
+        }
+        if (!PngCodec.TryReadSize(png, out var w, out var h))
+        {
+            error = "not a PNG header";
+            return false;
+        }
+        if ((w, h) != (expectedWidth, expectedHeight))
+        {
+            error = $"the header claims {w} x {h}, not {expectedWidth} x {expectedHeight}";
+            return false;
+        }
+        return TryLoadImage(png, out error);
+    }
+
     public byte[] EncodeToPNG() => PngCodec.Encode(pixels, Width, Height);
 }

@@ -7,13 +7,23 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>The engine's log: every line goes to the console and, once a file is set, to the log file.</summary>
+/// <summary>
+/// The engine's log: every line goes to the console and, once a file is set, to the log file,
+/// which is flushed on an error, on <see cref="Dispose"/> and about a second after other lines.
+/// </summary>
 public sealed class Log : IDisposable
 {
     // Past this size the log starts afresh at the next run, keeping one previous file.
     private const long MAX_FILE_BYTES = 1 << 20;
 
+    // Lines reach the disk on an error, on close and otherwise about once a second: a flush per line costs a system call each.
+    private static readonly TimeSpan FLUSH_INTERVAL = TimeSpan.FromSeconds(1);
+
+    // Lines may come from worker threads, and the flush timer runs on one.
+    private readonly Lock gate = new();
     private StreamWriter? file;
+    private Timer? flusher;
+    private bool unflushed;
 
     /// <summary>Raised for every line; tests listen here.</summary>
     public event Action<LogLevel, string>? Written;
@@ -31,8 +41,12 @@ public sealed class Log : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (File.Exists(path) && new FileInfo(path).Length > MAX_FILE_BYTES)
                 File.Move(path, path + ".old", overwrite: true);
-            file?.Dispose();
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            lock (gate)
+            {
+                file?.Dispose();
+                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read));
+            }
+            flusher ??= new Timer(_ => FlushPending(), null, FLUSH_INTERVAL, FLUSH_INTERVAL);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -55,20 +69,60 @@ public sealed class Log : IDisposable
         };
         if (ToConsole)
             (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
-        try
+        lock (gate)
         {
-            file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
-        }
-        catch (IOException)
-        {
-            // A full disk must not take the game down with it; the console still has the line.
+            try
+            {
+                if (file != null)
+                {
+                    file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+                    unflushed = level != LogLevel.Error;
+                    if (!unflushed)
+                        file.Flush();
+                }
+            }
+            catch (IOException)
+            {
+                // A full disk must not take the game down with it; the console still has the line.
+            }
         }
         Written?.Invoke(level, message);
     }
 
+    private void FlushPending()
+    {
+        lock (gate)
+        {
+            if (!unflushed || file == null)
+                return;
+            try
+            {
+                file.Flush();
+                unflushed = false;
+            }
+            catch (IOException)
+            {
+                // Tried again at the next tick.
+            }
+        }
+    }
+
+    /// <summary>Writes out what is buffered; called on quit.</summary>
     public void Dispose()
     {
-        file?.Dispose();
-        file = null;
+        flusher?.Dispose();
+        flusher = null;
+        lock (gate)
+        {
+            try
+            {
+                file?.Dispose();
+            }
+            catch (IOException)
+            {
+                // As for a line: a full disk loses the tail of the file, not the game.
+            }
+            file = null;
+        }
     }
 }

@@ -16,6 +16,9 @@ public sealed class ContentPackage : IDisposable
     private readonly Dictionary<string, ZipArchiveEntry> resources = new(StringComparer.Ordinal);
     private readonly Log log;
 
+    // File requests read entries from worker threads; an archive serves one reader at a time.
+    private readonly Lock reading = new();
+
     public ContentPackage(string path, Log log)
     {
         Path = path;
@@ -41,6 +44,9 @@ public sealed class ContentPackage : IDisposable
 
     public string Path { get; }
 
+    /// <summary>True when the archive was opened and can serve entries.</summary>
+    public bool IsOpen => archive != null;
+
     /// <summary>The address of the asset folder for file requests.</summary>
     public string AssetsAddress => $"jar:file://{Path}!/assets";
 
@@ -53,15 +59,38 @@ public sealed class ContentPackage : IDisposable
             return null;
         try
         {
-            using var stream = entry.Open();
-            var bytes = new byte[entry.Length];
-            stream.ReadExactly(bytes);
-            return bytes;
+            return ReadEntry(entry);
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
             log.Error($"Resource {resourcePath} not readable: {e.Message}");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Reads an entry by its full name from the archive kept open, from any thread; null when there
+    /// is no such entry or no readable archive. Read errors are thrown to the caller.
+    /// </summary>
+    public byte[]? ReadEntry(string entryName)
+    {
+        if (archive == null)
+            return null;
+        lock (reading)
+        {
+            var entry = archive.GetEntry(entryName);
+            return entry == null ? null : ReadEntry(entry);
+        }
+    }
+
+    private byte[] ReadEntry(ZipArchiveEntry entry)
+    {
+        lock (reading)
+        {
+            using var stream = entry.Open();
+            var bytes = new byte[entry.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
         }
     }
 
@@ -77,5 +106,9 @@ public sealed class ContentPackage : IDisposable
         return System.Text.Encoding.UTF8.GetString(span);
     }
 
-    public void Dispose() => archive?.Dispose();
+    public void Dispose()
+    {
+        lock (reading)
+            archive?.Dispose();
+    }
 }

@@ -17,16 +17,16 @@ public sealed class FileRequest
     private readonly Core.Time? clock;
     private int readyFrame;
 
-    private FileRequest(string address, Core.Time? nextFrameClock)
+    private FileRequest(string address, Core.Time? nextFrameClock, ContentPackage? package)
     {
         Address = address;
         clock = nextFrameClock;
         if (clock == null)
         {
-            reading = Task.Run(() => Read(address));
+            reading = Task.Run(() => Read(address, package));
             return;
         }
-        reading = Task.FromResult(Read(address));
+        reading = Task.FromResult(Read(address, package));
         readyFrame = clock.FrameCount + 1;
     }
 
@@ -43,7 +43,7 @@ public sealed class FileRequest
     public static FileRequest Get(string address)
     {
         var game = Core.Game.TryGetCurrent();
-        return new FileRequest(address, game is { FileRequestsOnNextFrame: true } ? game.Time : null);
+        return new FileRequest(address, game is { FileRequestsOnNextFrame: true } ? game.Time : null, game?.Resources);
     }
 
     /// <summary>Waits for the read; for callers outside the frame loop, such as tools.</summary>
@@ -54,12 +54,12 @@ public sealed class FileRequest
         return this;
     }
 
-    private static (byte[]?, string?) Read(string address)
+    private static (byte[]?, string?) Read(string address, ContentPackage? package)
     {
         try
         {
             if (address.StartsWith(JAR_PREFIX, StringComparison.Ordinal))
-                return ReadEntry(address[JAR_PREFIX.Length..]);
+                return ReadEntry(address[JAR_PREFIX.Length..], package);
             if (address.StartsWith(FILE_PREFIX, StringComparison.Ordinal))
             {
                 var path = address[FILE_PREFIX.Length..];
@@ -67,19 +67,25 @@ public sealed class FileRequest
             }
             return (null, $"Unsupported address: {address}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ObjectDisposedException)
         {
             return (null, $"Cannot read {address}: {e.Message}");
         }
     }
 
-    private static (byte[]?, string?) ReadEntry(string location)
+    private static (byte[]?, string?) ReadEntry(string location, ContentPackage? package)
     {
         var bang = location.IndexOf("!/", StringComparison.Ordinal);
         if (bang < 0)
             return (null, $"No entry in archive address: {location}");
         var archivePath = location[..bang];
         var entryName = location[(bang + 2)..];
+        // The game's own package stays open; opening it again would read its whole directory each time.
+        if (package != null && package.Path == archivePath && package.IsOpen)
+        {
+            var content = package.ReadEntry(entryName);
+            return content != null ? (content, null) : (null, $"Entry not found: {entryName} in {archivePath}");
+        }
         if (!File.Exists(archivePath))
             return (null, $"Archive not found: {archivePath}");
         using var archive = ZipFile.OpenRead(archivePath);

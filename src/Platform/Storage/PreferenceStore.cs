@@ -6,8 +6,8 @@ namespace Platform.Storage;
 
 /// <summary>
 /// Integers and texts by key, kept in one JSON file. Changes live in memory until
-/// <see cref="Flush"/>; the file is replaced atomically. A damaged file is moved aside and the
-/// defaults are used.
+/// <see cref="Flush"/>; the file is replaced atomically. A damaged or unreadable file is moved
+/// aside and the defaults are used; one that cannot be moved aside is never written over.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -16,6 +16,9 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
     private bool dirty;
+
+    // Set when a file that could not be read is still in place: it may hold the only copy of the values.
+    private bool keepFile;
 
     public PreferenceStore(string path, Log log)
     {
@@ -62,6 +65,12 @@ public sealed class PreferenceStore
     {
         if (!dirty)
             return true;
+        if (keepFile)
+        {
+            log.Error($"Preferences not saved: {path} could not be read or moved aside, so it is left as it is");
+            dirty = false;
+            return false;
+        }
         var root = new JsonObject
         {
             ["ints"] = new JsonObject(ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
@@ -96,12 +105,19 @@ public sealed class PreferenceStore
             foreach (var (key, value) in Section(root, "strings"))
                 texts[key] = value!.GetValue<string>();
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NullReferenceException or IOException)
+        // A key or section given twice surfaces as an ArgumentException from the parsed object.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NullReferenceException
+                                      or ArgumentException or IOException or UnauthorizedAccessException)
         {
             ints.Clear();
             texts.Clear();
-            var aside = AtomicFile.MoveAside(path);
-            log.Error($"Preferences file {path} is damaged ({e.Message}); kept as {aside ?? "(could not move)"}, using defaults");
+            if (AtomicFile.TryMoveAside(path, ".bad", out var aside, out var moveError))
+            {
+                log.Error($"Preferences file {path} is damaged or unreadable ({e.Message}); kept as {aside}, using defaults");
+                return;
+            }
+            keepFile = true;
+            log.Error($"Preferences file {path} is damaged or unreadable ({e.Message}); using defaults. It could not be moved aside ({moveError}) and will not be written over");
         }
     }
 

@@ -22,13 +22,13 @@ internal sealed class AreaFills
 
     /// <summary>
     /// One pass over the canvas: a fillable pixel goes to its own area, an outline pixel to every
-    /// distinct area beside it. Each walk list holds all of its area's pixels at least once, so
-    /// its length bounds the room the area needs.
+    /// distinct area beside it. <paramref name="room"/> bounds what each area needs: its pixels
+    /// plus the outline entries of its walk list, which hold each rim pixel at least once.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Build(bool[] mask, int[] areaOfPixel, List<ArraySegment<int>> lists)
+    public void Build(bool[] mask, int[] areaOfPixel, List<int> room)
     {
-        Count = lists.Count;
+        Count = room.Count;
         if (starts.Length < Count)
         {
             starts = new int[Count];
@@ -39,36 +39,35 @@ internal sealed class AreaFills
         {
             starts[a] = total;
             counts[a] = 0;
-            total += lists[a].Count;
+            total += room[a];
         }
         if (indices.Length < total)
             indices = new int[total];
         if (Count == 0)
             return;
 
-        // Runs of one area's pixels are written through a local cursor.
-        var run = -1;
-        var cursor = 0;
         for (var y = 0; y < HEIGHT; y++)
         {
             var row = y * WIDTH;
-            for (var x = 0; x < WIDTH; x++)
+            var rowMask = mask.AsSpan(row, WIDTH);
+            var x = 0;
+            while (x < WIDTH)
             {
                 var p = row + x;
-                if (mask[p])
+                if (rowMask[x])
                 {
+                    // Fillable pixels side by side are one area: a run is found at once and written as consecutive indices.
+                    var length = rowMask[x..].IndexOf(false);
+                    if (length < 0)
+                        length = WIDTH - x;
                     var area = areaOfPixel[p];
-                    if (area != run)
-                    {
-                        EndRun(run, cursor);
-                        run = area;
-                        cursor = starts[area] + counts[area];
-                    }
-                    indices[cursor++] = p;
+                    var run = indices.AsSpan(starts[area] + counts[area], length);
+                    for (var k = 0; k < run.Length; k++)
+                        run[k] = p + k;
+                    counts[area] += length;
+                    x += length;
                     continue;
                 }
-                EndRun(run, cursor);
-                run = -1;
                 int first = -1, second = -1, third = -1;
                 if (y > 0 && mask[p - WIDTH])
                     AddRim(areaOfPixel[p - WIDTH], p, ref first, ref second, ref third);
@@ -78,15 +77,9 @@ internal sealed class AreaFills
                     AddRim(areaOfPixel[p - 1], p, ref first, ref second, ref third);
                 if (y + 1 < HEIGHT && mask[p + WIDTH])
                     AddRim(areaOfPixel[p + WIDTH], p, ref first, ref second, ref third);
+                x++;
             }
         }
-        EndRun(run, cursor);
-    }
-
-    private void EndRun(int area, int cursor)
-    {
-        if (area >= 0)
-            counts[area] = cursor - starts[area];
     }
 
     private void Add(int area, int pixel) => indices[starts[area] + counts[area]++] = pixel;

@@ -24,7 +24,10 @@ public sealed partial class PaintController
     private int[] areaIndexPool = [];
     private int areaIndexCount;
     private int[] walkQueue = [];
-    internal readonly AreaFills areaFills = new();
+
+    // Room each area needs in the fill table: its pixels plus the outline entries of its walk list.
+    private readonly List<int> areaRoom = [];
+    internal AreaFills areaFills = new();
 
     /// <summary>Takes the fillable pixels from a mask image; false, logged, unless it is 1024 × 768.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -48,6 +51,7 @@ public sealed partial class PaintController
     public void CalculateAreaIndexs()
     {
         areaIndexs = [];
+        areaRoom.Clear();
         if (bufferBits.Length != maskBits.Length)
         {
             bufferBits = new bool[maskBits.Length];
@@ -67,7 +71,7 @@ public sealed partial class PaintController
             if (maskBits[i] && !bufferBits[i])
                 areaIndexs.Add(GetAreaIndexs(i));
         }
-        areaFills.Build(maskBits, areaOfPixel, areaIndexs);
+        areaFills.Build(maskBits, areaOfPixel, areaRoom);
         Debug.Log("CalculateAreaIndexs count: " + areaIndexs.Count);
     }
 
@@ -88,6 +92,7 @@ public sealed partial class PaintController
         var count = areaIndexCount;
         var head = 0;
         var tail = 0;
+        var inner = 0;
         queue[tail++] = pixelIndex;
         while (head < tail)
         {
@@ -96,13 +101,13 @@ public sealed partial class PaintController
             var p = queue[head++];
             var x = p & (CANVAS_SIZE_WIDHT - 1);
             if (p >= CANVAS_SIZE_WIDHT)
-                Visit(p - CANVAS_SIZE_WIDHT, area, list, ref count, mask, reached, owner, queue, ref tail);
+                Visit(p - CANVAS_SIZE_WIDHT, area, list, ref count, mask, reached, owner, queue, ref tail, ref inner);
             if (x + 1 < CANVAS_SIZE_WIDHT)
-                Visit(p + 1, area, list, ref count, mask, reached, owner, queue, ref tail);
+                Visit(p + 1, area, list, ref count, mask, reached, owner, queue, ref tail, ref inner);
             if (x > 0)
-                Visit(p - 1, area, list, ref count, mask, reached, owner, queue, ref tail);
+                Visit(p - 1, area, list, ref count, mask, reached, owner, queue, ref tail, ref inner);
             if (p < CANVAS_PIXELS - CANVAS_SIZE_WIDHT)
-                Visit(p + CANVAS_SIZE_WIDHT, area, list, ref count, mask, reached, owner, queue, ref tail);
+                Visit(p + CANVAS_SIZE_WIDHT, area, list, ref count, mask, reached, owner, queue, ref tail, ref inner);
         }
         areaIndexPool = list;
         areaIndexCount = count;
@@ -113,15 +118,20 @@ public sealed partial class PaintController
             owner[pixelIndex] = area;
             areaIndexPool[areaIndexCount++] = pixelIndex;
         }
+        // The first pixel is queued twice unless it is alone, so the queue's length bounds the pixels.
+        areaRoom.Add(tail + (areaIndexCount - start - inner));
         return new ArraySegment<int>(areaIndexPool, start, areaIndexCount - start);
     }
 
     // Every neighbour joins the list; a fillable one not reached yet is also walked.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Visit(int j, int area, int[] list, ref int count, bool[] mask, bool[] reached, int[] owner, int[] queue, ref int tail)
+    private static void Visit(int j, int area, int[] list, ref int count, bool[] mask, bool[] reached, int[] owner, int[] queue, ref int tail, ref int inner)
     {
         list[count++] = j;
-        if (mask[j] && !reached[j])
+        if (!mask[j])
+            return;
+        inner++;
+        if (!reached[j])
         {
             reached[j] = true;
             owner[j] = area;

@@ -24,6 +24,13 @@ public sealed partial class PaintController
     // Scratch images of the preview, kept from one save to the next.
     private Texture2D? miniScaled;
     private Texture2D? miniBlock;
+    private Texture2D? miniMerged;
+
+    /// <summary>Larger progress files are refused unread: an uncompressed 1024 × 768 RGBA PNG is about 3.1 MiB.</summary>
+    public const int MAX_PROGRESS_FILE_BYTES = 4 << 20;
+
+    // Progress files that could be neither read nor moved aside: they may hold the child's picture.
+    private readonly HashSet<string> keptProgress = new(StringComparer.Ordinal);
 
     // The running load; a stored handle means busy.
     private Routine? loadRoutine;
@@ -54,6 +61,7 @@ public sealed partial class PaintController
     {
         IsLoaded = false;
         sheet?.SetActive(false);
+        PrepareStates();
         var folder = FileManager.GetStreamingAssetsPath() + "/Pictures/" + pictureId;
 
         // One request at a time, polled once per frame.
@@ -85,7 +93,14 @@ public sealed partial class PaintController
 
         OverlayTexture ??= new Texture2D(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
         CanvasTexture ??= new Texture2D(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
+        // A picture loaded before on this sheet leaves its states for reuse.
+        spareStates.AddRange(canvasPixelsBuffer);
+        canvasPixelsBuffer.Clear();
+        indexCanvas = 0;
+        CollectPreparedStates();
+
         var savedPath = SavedCanvasPath(pictureId);
+        keptProgress.Remove(savedPath);
         Rgba32[]? first = null;
         if (FileManager.Exists(savedPath))
         {
@@ -93,18 +108,10 @@ public sealed partial class PaintController
             Debug.Log(address);
             var saved = new ArtworkRequest(address);
             yield return saved.Poll();
-            if (saved.Error != null)
-            {
-                ArtworkRequest.LogFailure(address, saved.Error);
-                yield break;
-            }
-            first = ReadSavedCanvas(saved.Bytes!, savedPath);
+            first = saved.Error == null
+                ? ReadSavedCanvas(saved.Bytes!, savedPath)
+                : SetProgressAside(savedPath, "cannot be read: " + saved.Error);
         }
-        // A picture loaded before on this sheet leaves its states for reuse.
-        foreach (var state in canvasPixelsBuffer)
-            spareState = state;
-        canvasPixelsBuffer.Clear();
-        indexCanvas = 0;
         first ??= TakeBlankState();
         AddPixelsBuffer(first);
         UpdateCanvas();
@@ -120,16 +127,45 @@ public sealed partial class PaintController
     }
 
     /// <summary>
-    /// The saved canvas as a state, or null when the file is damaged or of another size: it is
-    /// moved aside, kept for a look, and the picture starts blank instead of never opening again.
+    /// The saved canvas as a state, or null when the file is damaged or of another size. Its size
+    /// is checked before anything is decoded, so a hostile header takes no memory.
     /// </summary>
     private Rgba32[]? ReadSavedCanvas(byte[] bytes, string path)
     {
-        if (CanvasTexture!.LoadImage(bytes) && CanvasTexture.Width == CANVAS_SIZE_WIDHT && CanvasTexture.Height == CANVAS_SIZE_HEIGHT)
-            return CanvasTexture.GetPixels();
-        CanvasTexture = new Texture2D(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
-        var aside = AtomicFile.MoveAside(path, ".bad");
-        Debug.LogError($"Saved picture {path} is not a {CANVAS_SIZE_WIDHT} x {CANVAS_SIZE_HEIGHT} PNG; moved to {aside ?? "nowhere (move failed)"}, starting blank");
+        var state = TakeSpareState();
+        var problem = ProgressProblem(bytes, CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
+        if (problem == null && PngCodec.TryDecode(bytes, ref state, out _, out _, out problem))
+            return state;
+        spareStates.Add(state);
+        return SetProgressAside(path, $"is not a {CANVAS_SIZE_WIDHT} x {CANVAS_SIZE_HEIGHT} PNG ({problem})");
+    }
+
+    /// <summary>
+    /// Why a progress file cannot be an image of the given size, from its length and header
+    /// alone; null when it may be decoded.
+    /// </summary>
+    internal static string? ProgressProblem(ReadOnlySpan<byte> png, int width, int height)
+    {
+        if (png.Length > MAX_PROGRESS_FILE_BYTES)
+            return $"{png.Length} bytes, more than the {MAX_PROGRESS_FILE_BYTES} allowed";
+        if (!PngCodec.TryReadSize(png, out var w, out var h))
+            return "no PNG header";
+        return (w, h) == (width, height) ? null : $"its header claims {w} x {h}";
+    }
+
+    /// <summary>
+    /// Moves a progress file that cannot be used aside, kept for a look, so the picture starts
+    /// blank instead of never opening again. One that cannot be moved is never written over.
+    /// </summary>
+    private Rgba32[]? SetProgressAside(string path, string problem)
+    {
+        if (AtomicFile.TryMoveAside(path, ".bad", out var aside, out var moveError))
+        {
+            Debug.LogError($"Saved picture {path} {problem}; moved to {aside}, starting blank");
+            return null;
+        }
+        keptProgress.Add(path);
+        Debug.LogError($"Saved picture {path} {problem}; it could not be moved aside ({moveError}), so it is kept and not saved over; starting blank");
         return null;
     }
 
@@ -142,7 +178,13 @@ public sealed partial class PaintController
             Debug.LogWarning($"Save of {pictureId} before its picture has loaded: nothing written");
             return;
         }
-        if (!TryWrite(SavedCanvasPath(pictureId), CanvasTexture.EncodeToPNG()))
+        var savedPath = SavedCanvasPath(pictureId);
+        if (keptProgress.Contains(savedPath))
+        {
+            Debug.LogError($"Save of {pictureId}: {savedPath} could not be read or moved aside and may hold the picture; nothing written");
+            return;
+        }
+        if (!TryWrite(savedPath, CanvasTexture.EncodeToPNG()))
             return;
 
         miniScaled ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SCALED_HEIGHT);
@@ -150,9 +192,10 @@ public sealed partial class PaintController
         ImageResize.Bilinear(CanvasTexture.PixelSpan, CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT, miniScaled.PixelSpan, MINI_SIZE_WIDHT, MINI_SCALED_HEIGHT);
         var firstRow = (MINI_SCALED_HEIGHT - MINI_SIZE_HEIGHT) / 2 + 1;
         miniScaled.PixelSpan.Slice(firstRow * MINI_SIZE_WIDHT, MINI_SIZE_WIDHT * MINI_SIZE_HEIGHT).CopyTo(miniBlock.PixelSpan);
-        var merged = miniImage == null ? null : MergeImage(miniBlock, miniImage);
-        if (merged == null)
+        miniMerged ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SIZE_HEIGHT);
+        if (miniImage == null || !MergeImage(miniBlock, miniImage, miniMerged))
             return;
+        var merged = miniMerged;
         var miniPath = Game.Application.PersistentDataPath + "/" + pictureId + "_mini.png";
         if (TryWrite(miniPath, merged.EncodeToPNG()))
             Debug.Log("Save mini image to:" + miniPath);

@@ -24,8 +24,11 @@ public sealed partial class PaintController
     /// <summary>The overlay quad's material; its alpha fades a fill in.</summary>
     public readonly Material animationMaterial = new();
 
-    // A state that left the history, kept so that the next fill need not allocate 3 MiB.
-    private Rgba32[]? spareState;
+    // States that left the history, kept so that a fill never allocates 3 MiB.
+    private List<Rgba32[]> spareStates = [];
+
+    // Spare states being made and touched on a worker while a picture loads.
+    private Task<Rgba32[][]>? preparingStates;
 
     // The copy a running fade will commit; taken back when Clear abandons the fade.
     private Rgba32[]? fadingState;
@@ -74,7 +77,7 @@ public sealed partial class PaintController
         var blank = canvasPixelsBuffer[0];
         blank.AsSpan().Fill(BLANK_COLOR);
         for (var i = 1; i < canvasPixelsBuffer.Count; i++)
-            spareState = canvasPixelsBuffer[i];
+            spareStates.Add(canvasPixelsBuffer[i]);
         indexCanvas = 0;
         canvasPixelsBuffer.Clear();
         AddPixelsBuffer(blank);
@@ -87,7 +90,7 @@ public sealed partial class PaintController
         StopAllRoutines();
         if (fadingState != null)
         {
-            spareState = fadingState;
+            spareStates.Add(fadingState);
             fadingState = null;
             fadingIndexes = default;
         }
@@ -126,23 +129,56 @@ public sealed partial class PaintController
     {
         if (indexCanvas > 0)
         {
-            spareState = canvasPixelsBuffer[indexCanvas - 1];
+            for (var i = 0; i < indexCanvas; i++)
+                spareStates.Add(canvasPixelsBuffer[i]);
             canvasPixelsBuffer.RemoveRange(0, indexCanvas);
             indexCanvas = 0;
         }
         canvasPixelsBuffer.Insert(0, pixels);
         if (canvasPixelsBuffer.Count > PIXELS_BUFFER_MAX)
         {
-            spareState = canvasPixelsBuffer[^1];
+            spareStates.Add(canvasPixelsBuffer[^1]);
             canvasPixelsBuffer.RemoveAt(canvasPixelsBuffer.Count - 1);
         }
     }
 
     private Rgba32[] TakeSpareState()
     {
-        var state = spareState ?? new Rgba32[CANVAS_PIXELS];
-        spareState = null;
+        if (spareStates.Count == 0)
+            return new Rgba32[CANVAS_PIXELS];
+        var state = spareStates[^1];
+        spareStates.RemoveAt(spareStates.Count - 1);
         return state;
+    }
+
+    /// <summary>
+    /// Starts making the states a full history and a fading fill need beyond those already held,
+    /// each written once so that its pages are in memory before the first tap needs them.
+    /// </summary>
+    private void PrepareStates()
+    {
+        CollectPreparedStates();
+        var missing = PIXELS_BUFFER_MAX + 1 - spareStates.Count - canvasPixelsBuffer.Count - (fadingState == null ? 0 : 1);
+        if (missing <= 0)
+            return;
+        preparingStates = Task.Run(() =>
+        {
+            var states = new Rgba32[missing][];
+            for (var i = 0; i < missing; i++)
+            {
+                states[i] = GC.AllocateUninitializedArray<Rgba32>(CANVAS_PIXELS);
+                states[i].AsSpan().Fill(BLANK_COLOR);
+            }
+            return states;
+        });
+    }
+
+    private void CollectPreparedStates()
+    {
+        if (preparingStates == null)
+            return;
+        spareStates.AddRange(preparingStates.Result);
+        preparingStates = null;
     }
 
     /// <summary>A canvas state with every pixel transparent white.</summary>

@@ -15,25 +15,32 @@ public sealed partial class PaintController
     /// A new opaque image: <paramref name="second"/> over <paramref name="first"/>, weighted by the
     /// second's alpha, fractions dropped. Null, with a warning, when the sizes differ.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Texture2D? MergeImage(Texture2D first, Texture2D second)
+    {
+        var result = new Texture2D(first.Width, first.Height);
+        return MergeImage(first, second, result) ? result : null;
+    }
+
+    /// <summary>As <see cref="MergeImage(Texture2D, Texture2D)"/>, into an image of the same size; false, with a warning, when the sizes differ.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static bool MergeImage(Texture2D first, Texture2D second, Texture2D result)
     {
         var under = first.PixelSpan;
         var over = second.PixelSpan;
-        if (under.Length != over.Length)
+        var target = result.PixelSpan;
+        if (under.Length != over.Length || target.Length != under.Length)
         {
             Debug.LogWarning("Textures of different sizes");
-            return null;
+            return false;
         }
-        var result = new Texture2D(first.Width, first.Height);
-        var target = result.PixelSpan;
         for (var i = 0; i < under.Length; i++)
         {
             var f = under[i];
             var s = over[i];
             target[i] = new Rgba32(Mix(f.R, s.R, s.A), Mix(f.G, s.G, s.A), Mix(f.B, s.B, s.A), 255);
         }
-        return result;
+        result.Apply();
+        return true;
     }
 
     // The integer part of a / 255 × (s − f) + f, in exact integer arithmetic.

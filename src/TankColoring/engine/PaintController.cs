@@ -35,8 +35,16 @@ public sealed partial class PaintController : Component
 
     protected override void Awake()
     {
+        TakeBuffers(Game.Locals.Get<PaintBuffers>());
         sheet ??= GameObject.CreateChild("Sheet");
         animationObject ??= sheet.CreateChild("Animation");
         animationObject.SetActive(false);
+    }
+
+    /// <summary>Leaves the large buffers with the game for the next paint screen.</summary>
+    protected override void OnDestroy()
+    {
+        StopAllRoutines();
+        ParkBuffers(Game.Locals.Get<PaintBuffers>());
     }
 }

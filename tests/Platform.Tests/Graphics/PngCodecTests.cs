@@ -79,4 +79,35 @@ public class PngCodecTests
         Assert.Equal((3, 2), (texture.Width, texture.Height));
         Assert.Equal(before, texture.GetPixels());
     }
+
+    [Fact]
+    public void TheHeaderGivesTheSizeWithoutDecoding()
+    {
+        var png = new Texture2D(490, 276).EncodeToPNG();
+
+        Assert.True(PngCodec.TryReadSize(png, out var width, out var height));
+        Assert.Equal((490, 276), (width, height));
+        Assert.False(PngCodec.TryReadSize(png.AsSpan(0, 23), out _, out _));
+        Assert.False(PngCodec.TryReadSize("not a PNG file at all, really"u8, out _, out _));
+    }
+
+    [Theory]
+    [InlineData(490, 276, 1 << 20, true)]
+    [InlineData(491, 276, 1 << 20, false)]
+    [InlineData(490, 275, 1 << 20, false)]
+    [InlineData(490, 276, 100, false)]
+    public void AnImageOfKnownSizeIsRefusedUndecodedWhenItsHeaderOrLengthDiffers(int expectedWidth, int expectedHeight, int maxBytes, bool loads)
+    {
+        var png = Noise(490, 276, 3).EncodeToPNG();
+        var texture = Noise(3, 2, 9);
+        var before = texture.GetPixels();
+
+        Assert.Equal(loads, texture.TryLoadImage(png, expectedWidth, expectedHeight, maxBytes, out var error));
+
+        if (loads)
+            return;
+        Assert.NotNull(error);
+        Assert.Equal((3, 2), (texture.Width, texture.Height));
+        Assert.Equal(before, texture.GetPixels());
+    }
 }

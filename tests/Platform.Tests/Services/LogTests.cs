@@ -23,4 +23,28 @@ public class LogTests : IDisposable
         Assert.Equal((1 << 20) + 1, new FileInfo(path + ".old").Length);
         Assert.EndsWith("ERROR: Cannot find file! Localization/German", File.ReadAllText(path).TrimEnd());
     }
+
+    [Fact]
+    public void AnErrorAndTheCloseReachTheDiskWithEverythingBeforeThem()
+    {
+        var path = Path.Combine(folder, "game.log");
+        string Written()
+        {
+            using var reader = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(reader).ReadToEnd();
+        }
+
+        var log = new Log { ToConsole = false };
+        log.OpenFile(path);
+        log.Info("first");
+        log.Info("second");
+        log.Error("third");
+        Assert.EndsWith("ERROR: third", Written().TrimEnd());
+        Assert.Contains("second", Written());
+
+        log.Warning("last");
+        log.Dispose();
+
+        Assert.EndsWith("WARNING: last", Written().TrimEnd());
+    }
 }

@@ -77,6 +77,9 @@ public class PreferenceStoreTests : IDisposable
     [InlineData("[1, 2]")]
     [InlineData("{\"ints\": {\"a\": \"text\"}}")]
     [InlineData("")]
+    [InlineData("{\"ints\": {\"a\": 1, \"a\": 2}}")]
+    [InlineData("{\"ints\": {\"a\": 1}, \"ints\": {\"b\": 2}}")]
+    [InlineData("{\"strings\": {\"a\": \"x\", \"a\": \"y\"}}")]
     public void DamagedFileIsKeptAsideAndDefaultsAreUsed(string content)
     {
         File.WriteAllText(FilePath, content);
@@ -88,5 +91,25 @@ public class PreferenceStoreTests : IDisposable
         Assert.False(File.Exists(FilePath));
         Assert.Equal(content, File.ReadAllText(FilePath + ".bad"));
         Assert.Contains(errors, e => e.Contains("damaged"));
+    }
+
+    [Fact]
+    public void TemporaryFilesOfProcessesThatAreGoneAreRemovedByTheNextWrite()
+    {
+        File.WriteAllText(FilePath, "old");
+        // No process has an id this large; process 1 always runs, and its write may be under way.
+        var gone = Path.Combine(folder, ".preferences.json.2147483646.tmp");
+        var running = Path.Combine(folder, ".preferences.json.1.tmp");
+        var otherFile = Path.Combine(folder, ".other.json.2147483646.tmp");
+        File.WriteAllText(gone, "half");
+        File.WriteAllText(running, "mine");
+        File.WriteAllText(otherFile, "not this file's");
+
+        AtomicFile.Write(FilePath, "new"u8);
+
+        Assert.Equal("new", File.ReadAllText(FilePath));
+        Assert.False(File.Exists(gone));
+        Assert.True(File.Exists(running));
+        Assert.True(File.Exists(otherFile));
     }
 }

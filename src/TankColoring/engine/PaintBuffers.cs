@@ -1,0 +1,31 @@
+using Platform.Graphics;
+
+namespace TankColoring.Engine;
+
+/// <summary>
+/// The large buffers of the paint screen, kept by the game between visits: a paint controller
+/// takes them when it wakes and leaves them here when it is destroyed, so that opening a picture
+/// again allocates nothing large. Only one controller holds them at a time.
+/// </summary>
+internal sealed class PaintBuffers
+{
+    /// <summary>Canvas states not in any history.</summary>
+    public List<Rgba32[]> spareStates = [];
+
+    public Texture2D? exampleImage;
+    public Texture2D? miniImage;
+    public Texture2D? borderImage;
+    public Texture2D? maskImage;
+    public Texture2D? miniScaled;
+    public Texture2D? miniBlock;
+    public Texture2D? miniMerged;
+    public Texture2D? canvasTexture;
+    public Texture2D? overlayTexture;
+
+    public bool[] maskBits = [];
+    public bool[] bufferBits = [];
+    public int[] areaOfPixel = [];
+    public int[] areaIndexPool = [];
+    public int[] walkQueue = [];
+    public AreaFills areaFills = new();
+}

@@ -1,0 +1,60 @@
+using Platform.Graphics;
+
+namespace TankColoring.Engine;
+
+// Handing the large buffers over between visits of the paint screen.
+public sealed partial class PaintController
+{
+    private void TakeBuffers(PaintBuffers from)
+    {
+        (spareStates, from.spareStates) = (from.spareStates, spareStates);
+        (exampleImage, from.exampleImage) = (Usable(from.exampleImage), null);
+        (miniImage, from.miniImage) = (Usable(from.miniImage), null);
+        (borderImage, from.borderImage) = (Usable(from.borderImage), null);
+        (maskImage, from.maskImage) = (Usable(from.maskImage), null);
+        (miniScaled, from.miniScaled) = (Usable(from.miniScaled), null);
+        (miniBlock, from.miniBlock) = (Usable(from.miniBlock), null);
+        (miniMerged, from.miniMerged) = (Usable(from.miniMerged), null);
+        (CanvasTexture, from.canvasTexture) = (Usable(from.canvasTexture), null);
+        (OverlayTexture, from.overlayTexture) = (Usable(from.overlayTexture), null);
+        (maskBits, from.maskBits) = (from.maskBits, []);
+        (bufferBits, from.bufferBits) = (from.bufferBits, []);
+        (areaOfPixel, from.areaOfPixel) = (from.areaOfPixel, []);
+        (areaIndexPool, from.areaIndexPool) = (from.areaIndexPool, []);
+        (walkQueue, from.walkQueue) = (from.walkQueue, []);
+        (areaFills, from.areaFills) = (from.areaFills, new AreaFills());
+    }
+
+    // A texture handed out (the example image) may have been destroyed by whoever held it.
+    private static Texture2D? Usable(Texture2D? texture) => texture is { IsDestroyed: false } ? texture : null;
+
+    // The history's states go back as spares: nothing shows them once the screen is gone.
+    private void ParkBuffers(PaintBuffers to)
+    {
+        CollectPreparedStates();
+        spareStates.AddRange(canvasPixelsBuffer);
+        if (fadingState != null)
+            spareStates.Add(fadingState);
+        canvasPixelsBuffer.Clear();
+        fadingState = null;
+        IsLoaded = false;
+        to.spareStates.Clear();
+        to.spareStates.AddRange(spareStates);
+        spareStates.Clear();
+        to.exampleImage = exampleImage;
+        to.miniImage = miniImage;
+        to.borderImage = borderImage;
+        to.maskImage = maskImage;
+        to.miniScaled = miniScaled;
+        to.miniBlock = miniBlock;
+        to.miniMerged = miniMerged;
+        to.canvasTexture = CanvasTexture;
+        to.overlayTexture = OverlayTexture;
+        to.maskBits = maskBits;
+        to.bufferBits = bufferBits;
+        to.areaOfPixel = areaOfPixel;
+        to.areaIndexPool = areaIndexPool;
+        to.walkQueue = walkQueue;
+        to.areaFills = areaFills;
+    }
+}
