@@ -73,7 +73,7 @@ shot start
 click "$ax" "$ay"
 shot fade-a1
 shot fade-a2
-sleep 0.6
+sleep 1.0
 shot filled-a
 
 read -r sx sy < <(centre "WheelAnchor/Wheel/Disc/5")
@@ -81,13 +81,13 @@ click "$sx" "$sy"
 sleep 1.2
 shot turned
 click "$bx" "$by"
-sleep 0.8
+sleep 1.2
 shot filled-b
 
 settle
 read -r ux uy < <(centre "GameInterface/UndoButton")
 click "$ux" "$uy"
-sleep 0.4
+sleep 0.8
 shot undone
 
 # A drag across the middle: held, the sheet has moved; released, it glides back.
@@ -99,14 +99,14 @@ done
 sleep 0.1
 shot panned
 xdotool mouseup 1
-sleep 1.2
+sleep 1.6
 shot pan-back
 
 # Zooming out with the mouse wheel goes below the resting scale; the sheet springs back to it.
 xdotool mousemove --window "$window" 512 300
 for _ in 1 2 3 4; do xdotool click 5; done
 shot zoomed
-sleep 1.2
+sleep 1.6
 shot zoom-back
 
 quit_game
