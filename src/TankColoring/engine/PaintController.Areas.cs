@@ -68,6 +68,7 @@ public sealed partial class PaintController
                 areaIndexs.Add(GetAreaIndexs(i));
         }
         areaFills.Build(maskBits, areaOfPixel, areaIndexs);
+        MeasureAreas();
         Debug.Log("CalculateAreaIndexs count: " + areaIndexs.Count);
     }
 

@@ -144,6 +144,7 @@ public sealed partial class PaintController
         }
         if (!TryWrite(SavedCanvasPath(pictureId), CanvasTexture.EncodeToPNG()))
             return;
+        ProgressFile.Of(Game).Set(pictureId, ProgressFile.ToPercent(ColouredShare()));
 
         miniScaled ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SCALED_HEIGHT);
         miniBlock ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SIZE_HEIGHT);
