@@ -34,6 +34,15 @@ public sealed partial class PaintController
     /// <summary>Fillable pixels of one area.</summary>
     public int AreaSize(int area) => areaSizes[area];
 
+    /// <summary>The area of a canvas pixel, or -1 on the outline or outside the canvas.</summary>
+    public int AreaAt(int x, int y)
+    {
+        if (x < 0 || x >= CANVAS_SIZE_WIDHT || y < 0 || y >= CANVAS_SIZE_HEIGHT || maskBits.Length == 0)
+            return -1;
+        var p = x + y * CANVAS_SIZE_WIDHT;
+        return maskBits[p] ? areaOfPixel[p] : -1;
+    }
+
     /// <summary>One pixel of the area, as (x, y) on the canvas.</summary>
     public (int X, int Y) AreaPixel(int area) =>
         (areaFirstPixel[area] % CANVAS_SIZE_WIDHT, areaFirstPixel[area] / CANVAS_SIZE_WIDHT);
