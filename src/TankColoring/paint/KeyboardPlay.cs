@@ -22,7 +22,7 @@ public sealed class KeyboardPlay : Component
     public PaintController? paintController;
     public WheelController? wheelController;
 
-    /// <summary>The cursor's marker, a child of the sheet so that it pans and zooms with it.</summary>
+    /// <summary>The cursor's marker, a child of the sheet so that it pans and zooms with it; made on the first Tab.</summary>
     public GameObject? cursor;
 
     private int position = -1;
@@ -74,6 +74,7 @@ public sealed class KeyboardPlay : Component
     private void Move(PaintController paint, int step)
     {
         var count = paint.AreaCount;
+        cursor ??= BuildCursor(paint);
         if (count == 0 || cursor == null)
             return;
         if (cursor.ActiveSelf)

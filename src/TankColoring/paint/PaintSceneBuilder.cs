@@ -50,7 +50,6 @@ public static class PaintSceneBuilder
         var keyboard = root.AddComponent<KeyboardPlay>();
         keyboard.paintController = controller.paintController;
         keyboard.wheelController = controller.wheelController;
-        keyboard.cursor = KeyboardPlay.BuildCursor(controller.paintController);
         controller.keyboardPlay = keyboard;
         gameInterface.taskCompleteWindow = PaintWindows.TaskComplete(ui);
         gameInterface.paletteWindow = PaintWindows.Palette(ui);
