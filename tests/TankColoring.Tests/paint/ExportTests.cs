@@ -9,6 +9,18 @@ public class ExportTests
 {
     private static readonly DateTime Day = new(2026, 12, 24, 18, 30, 0);
 
+    // The write runs on the thread pool, which a busy test run may start late: wait in real time.
+    private static void WaitExport(PaintSceneWorld world, PictureExporter exporter)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (exporter.IsBusy && DateTime.UtcNow < deadline)
+        {
+            world.Step();
+            Thread.Sleep(1);
+        }
+        Assert.False(exporter.IsBusy);
+    }
+
     [Theory]
     [InlineData("/tmp/over", "/home/kid/Bilder", "/tmp/over")]     // the override wins
     [InlineData(null, "/home/kid/Bilder\n", "/home/kid/Bilder")]   // the tool's answer, trimmed
@@ -67,7 +79,7 @@ public class ExportTests
             exporter.clock = () => Day;
 
             world.In(() => world.Interface.OnClickExportButton());
-            world.StepUntil(() => !exporter.IsBusy);
+            WaitExport(world, exporter);
 
             var path = Path.Combine(folder, "IS7-2026-12-24.png");
             Assert.Equal(path, exporter.LastPath);
@@ -104,7 +116,7 @@ public class ExportTests
             {
                 exporter.folder = () => target;
                 Assert.True(world.In(() => exporter.Export()));
-                world.StepUntil(() => !exporter.IsBusy);
+                WaitExport(world, exporter);
                 Assert.Null(exporter.LastPath);
                 Assert.NotNull(exporter.LastError);
                 Assert.True(world.In(() => message.IsShow()));
