@@ -1,0 +1,42 @@
+using BenchmarkDotNet.Attributes;
+
+namespace TankColoring.Bench;
+
+/// <summary>
+/// The hint's choice of areas, the coloured share computed on save, and the export's two halves:
+/// the share image laid out on the frame and its PNG encoding, which runs off the frame.
+/// </summary>
+[MemoryDiagnoser]
+public class LastSpotsBenchmarks
+{
+    private PaintFixture fixture = null!;
+    private Platform.Graphics.Texture2D share = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        fixture = new PaintFixture();
+        // A few frames so that the sheet has started and owns its hint overlay.
+        fixture.Host.Step();
+        fixture.Host.Step();
+        share = fixture.Controller.GetShareImage()!;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => fixture.Dispose();
+
+    [Benchmark(Description = "hint: choose the areas left")]
+    public int ChooseAreas() => fixture.Controller.IsAlmostDone() ? 1 : fixture.Controller.UnfilledAreas().Count;
+
+    [Benchmark(Description = "progress: coloured share")]
+    public float Progress() => fixture.Controller.ColouredShare();
+
+    [Benchmark(Description = "hint: paint the glow of every area")]
+    public void PaintGlow() => fixture.Controller.Hint!.Show(fixture.Controller, fixture.Controller.UnfilledAreas());
+
+    [Benchmark(Description = "export: share image (on the frame)")]
+    public object? ShareImage() => fixture.Controller.GetShareImage();
+
+    [Benchmark(Description = "export: encode 2048 x 1536 PNG (off the frame)")]
+    public byte[] Encode() => share.EncodeToPNG();
+}
