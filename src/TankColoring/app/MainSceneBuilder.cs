@@ -42,6 +42,7 @@ public static class MainSceneBuilder
         scene.CreateObject("WindowManager").AddComponent<WindowManager>();
 
         scene.CreateObject("MainController").AddComponent<MainController>();
+        scene.CreateObject("KeyboardFocus").AddComponent<Menu.UiKeyboardFocus>();
         BuildFpsCounter(ui);
     }
 

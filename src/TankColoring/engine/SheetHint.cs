@@ -18,6 +18,7 @@ public sealed class SheetHint : Component
     public static readonly Rgba32 GLOW_COLOR = new(255, 200, 40, 255);
 
     private Texture2D? texture;
+    private Rgba32[]? pixels;
     private Material? material;
     private PaintController? sheet;
     private float time;
@@ -41,7 +42,7 @@ public sealed class SheetHint : Component
         sheet = controller;
         material ??= GameObject.GetComponent<MeshRenderer>()?.Material;
         texture ??= new Texture2D(PaintController.CANVAS_SIZE_WIDHT, PaintController.CANVAS_SIZE_HEIGHT);
-        var pixels = new Rgba32[PaintController.CANVAS_PIXELS];
+        pixels ??= new Rgba32[PaintController.CANVAS_PIXELS];
         controller.PaintAreas(pixels, areas, GLOW_COLOR);
         texture.UsePixels(pixels);
         texture.Apply();
