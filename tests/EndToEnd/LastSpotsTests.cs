@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace EndToEnd;
 
 /// <summary>
-/// The paint screen's extras in the real window: the export into a Pictures folder, the hint's
-/// pulse over the last blank area, and a picture coloured with the keyboard alone.
+/// The extras in the real window: the export into a Pictures folder, the hint's pulse over the
+/// last blank area, a picture coloured with the keyboard alone and its share on the list, and the
+/// focus ring that Tab moves over the buttons.
 /// </summary>
 public sealed class LastSpotsTests : IDisposable
 {
@@ -88,13 +89,55 @@ public sealed class LastSpotsTests : IDisposable
         Thread.Sleep(300);
         var undone = session.Screenshot("keys-undone");
         session.Key("Escape");
-        session.WaitFor(t => File.Exists(Path.Combine(dataDir, PICTURE + ".png")), 30);
+        // The list shows the share coloured on the picture's card.
+        var percent = session.WaitFor(t => t.Find($"Content/{PICTURE}/Card/Progress/Percent")?.Text is { } p && p != "0 %", 30)
+            .Find($"Content/{PICTURE}/Card/Progress/Percent")!.Text!;
+        Assert.InRange(int.Parse(percent.TrimEnd(' ', '%')), 1, 99);
 
         Assert.True(Changed(blank, coloured) > 20000, $"{Changed(blank, coloured)} pixels changed");
         Assert.True(Changed(coloured, undone) > 100, $"{Changed(coloured, undone)} pixels changed by the undo");
         using var saved = SKBitmap.Decode(Path.Combine(dataDir, PICTURE + ".png"));
         var painted = saved.Pixels.Count(p => p.Alpha != 0);
         Assert.True(painted > 10000, $"{painted} pixels saved coloured");
+    }
+
+    [SkippableFact]
+    public void TabPutsAVisibleRingOnTheStartButtonAndEnterOpensThePictureList()
+    {
+        Skip.IfNot(Session.IsPossible, "needs Xvfb, openbox, xdotool and ImageMagick's import");
+        using var session = new Session(dataDir);
+        session.Launch();
+        var start = session.WaitForNode("StartScene/StartButton", 30);
+        session.PointAway();
+        Assert.Equal(0, Ring(session.Screenshot("focus-none"), start));
+
+        var found = false;
+        for (var i = 0; i < 12 && !found; i++)
+        {
+            session.Key("Tab");
+            found = Ring(session.Screenshot($"focus-{i}"), start) > 100;
+        }
+        Assert.True(found, "the ring never came round the start button");
+        session.Key("Return");
+        session.WaitForNode($"Content/{PICTURE}/Card", 30);
+    }
+
+    // Pixels of the focus ring's orange in a band just around a node.
+    private static int Ring(SKBitmap shot, Node node)
+    {
+        using (shot)
+        {
+            var count = 0;
+            for (var y = Math.Max(0, node.Y - 12); y < Math.Min(shot.Height, node.Y + node.H + 12); y++)
+                for (var x = Math.Max(0, node.X - 12); x < Math.Min(shot.Width, node.X + node.W + 12); x++)
+                {
+                    var inside = x > node.X + 4 && x < node.X + node.W - 4 && y > node.Y + 4 && y < node.Y + node.H - 4;
+                    var p = shot.GetPixel(x, y);
+                    if (!inside && p.Red > 230 && p.Green is > 110 and < 170 && p.Blue < 40)
+                        count++;
+                }
+            return count;
+        }
     }
 
     // Pixels of the hint's warm yellow glow.
