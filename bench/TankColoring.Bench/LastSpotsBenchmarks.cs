@@ -31,8 +31,11 @@ public class LastSpotsBenchmarks
     [Benchmark(Description = "progress: coloured share")]
     public float Progress() => fixture.Controller.ColouredShare();
 
-    [Benchmark(Description = "hint: paint the glow of every area")]
+    [Benchmark(Description = "hint: glow of every area (upper bound)")]
     public void PaintGlow() => fixture.Controller.Hint!.Show(fixture.Controller, fixture.Controller.UnfilledAreas());
+
+    [Benchmark(Description = "hint: glow of the five smallest areas")]
+    public void PaintFive() => fixture.Controller.Hint!.Show(fixture.Controller, fixture.Controller.AreasBySize().TakeLast(5).ToArray());
 
     [Benchmark(Description = "export: share image (on the frame)")]
     public object? ShareImage() => fixture.Controller.GetShareImage();

@@ -54,6 +54,7 @@ public sealed partial class PaintController
     {
         IsLoaded = false;
         sheet?.SetActive(false);
+        Hint?.Reset();
         var folder = FileManager.GetStreamingAssetsPath() + "/Pictures/" + pictureId;
 
         // One request at a time, polled once per frame.

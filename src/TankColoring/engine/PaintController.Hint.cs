@@ -132,12 +132,14 @@ public sealed partial class PaintController
         return (scale, new Vector3(x, y, SheetPosition.Z));
     }
 
-    /// <summary>Paints the areas' pixels, rims included, into an image; every other pixel transparent.</summary>
-    internal void PaintAreas(Rgba32[] pixels, IReadOnlyList<int> areas, Rgba32 color)
+    /// <summary>Paints the areas' pixels, rims included, into an image; the rest is left as it is.</summary>
+    internal void PaintAreas(Rgba32[] pixels, IEnumerable<int> areas, Rgba32 color)
     {
-        pixels.AsSpan().Clear();
         foreach (var a in areas)
-            Paint(pixels, areaFills[a].Span, color);
+        {
+            if (a < areaFills.Count)
+                Paint(pixels, areaFills[a].Span, color);
+        }
     }
 
     // Size, one pixel and bounds of every area, from one pass over the canvas.

@@ -19,6 +19,7 @@ public sealed class SheetHint : Component
 
     private Texture2D? texture;
     private Rgba32[]? pixels;
+    private readonly List<int> glowing = [];
     private Material? material;
     private PaintController? sheet;
     private float time;
@@ -39,11 +40,18 @@ public sealed class SheetHint : Component
     /// <summary>Paints the areas into the glow and starts the pulse and the glide.</summary>
     public void Show(PaintController controller, IReadOnlyList<int> areas)
     {
-        sheet = controller;
         material ??= GameObject.GetComponent<MeshRenderer>()?.Material;
         texture ??= new Texture2D(PaintController.CANVAS_SIZE_WIDHT, PaintController.CANVAS_SIZE_HEIGHT);
+        // Only the last glow is wiped: a few small areas cost far less than the whole image.
         pixels ??= new Rgba32[PaintController.CANVAS_PIXELS];
+        if (sheet != controller)
+            pixels.AsSpan().Clear();
+        else
+            controller.PaintAreas(pixels, glowing, default);
         controller.PaintAreas(pixels, areas, GLOW_COLOR);
+        glowing.Clear();
+        glowing.AddRange(areas);
+        sheet = controller;
         texture.UsePixels(pixels);
         texture.Apply();
         if (material != null)
@@ -66,6 +74,14 @@ public sealed class SheetHint : Component
         fromPosition = controller.SheetPosition;
         time = 0f;
         GameObject.SetActive(true);
+    }
+
+    /// <summary>Ends the pulse and forgets the glow: the next picture has areas of its own.</summary>
+    public void Reset()
+    {
+        Stop();
+        sheet = null;
+        glowing.Clear();
     }
 
     /// <summary>Ends the pulse at once; the sheet stays where it is.</summary>

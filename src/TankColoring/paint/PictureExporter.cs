@@ -23,6 +23,8 @@ public sealed class PictureExporter : Component
     public Func<DateTime> clock = () => DateTime.Now;
 
     private Task<string>? running;
+    private long startedAt;
+    private double frameMs;
     private string runningFolder = "";
 
     /// <summary>True from <see cref="Export"/> until its notice shows.</summary>
@@ -42,6 +44,7 @@ public sealed class PictureExporter : Component
     {
         if (running != null || paintController is not { IsLoaded: true } paint)
             return false;
+        startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         var image = paint.GetShareImage();
         if (image == null)
         {
@@ -53,6 +56,7 @@ public sealed class PictureExporter : Component
         runningFolder = folder();
         var target = runningFolder;
         running = Task.Run(() => ExportFile.Write(target, id, date, image.EncodeToPNG()));
+        frameMs = System.Diagnostics.Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
         return true;
     }
 
@@ -64,7 +68,8 @@ public sealed class PictureExporter : Component
         running = null;
         if (task.IsCompletedSuccessfully)
         {
-            Game.Log.Info($"Picture exported to {task.Result}");
+            var total = System.Diagnostics.Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
+            Game.Log.Info($"Picture exported to {task.Result} ({frameMs:F0} ms on the frame, {total:F0} ms until the notice)");
             Finish(task.Result, null);
             return;
         }

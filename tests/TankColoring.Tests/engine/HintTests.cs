@@ -94,6 +94,12 @@ public class HintTests
         Assert.True(scale > paint.SHEET_SCALE_MIN);
         Assert.Equal(scale, paint.SheetScale, 3);
         Assert.True(position.Y < 0, "the squares are in the upper half, so the sheet moves down");
+
+        // Shown again after one more fill, the filled square no longer glows.
+        world.Fill(105 + 80 * 5, 605, Red);
+        Assert.True(paint.ShowHint());
+        Assert.Equal(0, glow[Index(105 + 80 * 5, 605)].A);
+        Assert.Equal(SheetHint.GLOW_COLOR, glow[Index(105 + 80 * 6, 605)]);
     }
 
     [Fact]
