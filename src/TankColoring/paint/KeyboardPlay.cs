@@ -11,7 +11,8 @@ namespace TankColoring.Paint;
 /// <summary>
 /// Colouring without a mouse: the arrows turn the wheel a segment at a time, Tab and Shift+Tab
 /// move a visible cursor from area to area, largest first, and Enter or Space fill the area under
-/// it. A pointer press hides the cursor; the interface never takes the keyboard here.
+/// it. A pointer press hides the cursor. The button focus ring stays off here while no window is
+/// open, so no widget ever holds the keyboard on this screen.
 /// </summary>
 public sealed class KeyboardPlay : Component
 {
@@ -38,9 +39,6 @@ public sealed class KeyboardPlay : Component
         var input = Game.Input;
         if (input.GetMouseButtonDown(0) || input.TouchCount > 0)
             Hide();
-        // Widgets give the keyboard up here, or the sheet would stop taking input.
-        if (Game.Interface.CurrentSelectedGameObject != null)
-            Game.Interface.SetSelectedGameObject(null);
         if (paintController is not { IsLoaded: true } paint || input.Control)
             return;
         if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Down))

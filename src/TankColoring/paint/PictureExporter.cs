@@ -9,8 +9,9 @@ namespace TankColoring.Paint;
 
 /// <summary>
 /// Saves the picture as a 2048 × 1536 PNG, outline and watermark included, into the user's
-/// Pictures folder. The image is laid out on the frame; encoding and writing run off it, so the
-/// game keeps drawing, and a notice says where the file went or why it could not be written.
+/// Pictures folder. Only a copy of the canvas is taken on the frame; the image is composed,
+/// encoded and written off it, so the game keeps drawing, and a notice says where the file went
+/// or why it could not be written.
 /// </summary>
 public sealed class PictureExporter : Component
 {
@@ -45,8 +46,7 @@ public sealed class PictureExporter : Component
         if (running != null || paintController is not { IsLoaded: true } paint)
             return false;
         startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
-        var image = paint.GetShareImage();
-        if (image == null)
+        if (paint.ShareImageParts(copyCanvas: true) is not { } parts)
         {
             Finish(null, "no share image");
             return false;
@@ -55,7 +55,8 @@ public sealed class PictureExporter : Component
         var date = clock();
         runningFolder = folder();
         var target = runningFolder;
-        running = Task.Run(() => ExportFile.Write(target, id, date, image.EncodeToPNG()));
+        running = Task.Run(() => ExportFile.Write(target, id, date,
+            PaintController.ComposeShareImage(parts.Canvas, parts.Border, parts.Watermark).EncodeToPNG()));
         frameMs = System.Diagnostics.Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
         return true;
     }
