@@ -38,11 +38,14 @@ public sealed class Session : IDisposable
 
     public int? ExitCode => game is { HasExited: true } ? game.ExitCode : null;
 
-    /// <summary>Starts the game on a fresh tree and waits for its first settled screen.</summary>
-    public void Launch()
+    /// <summary>Variables given to the game on top of the display's.</summary>
+    public Dictionary<string, string> Environment { get; } = [];
+
+    /// <summary>Starts the game on a fresh tree, with any further options, and waits for its first settled screen.</summary>
+    public void Launch(params string[] options)
     {
         File.Delete(TreePath);
-        game = Start("dotnet", GameProcess.GameDll, "--data-dir", DataDir, "--ui-tree", TreePath);
+        game = Start("dotnet", [GameProcess.GameDll, "--data-dir", DataDir, "--ui-tree", TreePath, .. options]);
         WaitFor(tree => tree.Settled);
     }
 
@@ -144,6 +147,8 @@ public sealed class Session : IDisposable
         start.Environment["TANK_OPENER"] = OpenerPath;
         // Reminders stay in the data folder: a test run must not set timers on the developer's desktop.
         start.Environment["TANK_NOTIFICATIONS"] = "file";
+        foreach (var (name, value) in Environment)
+            start.Environment[name] = value;
         var process = Process.Start(start)!;
         // Nobody reads the long-running ones' output; keep their pipes from filling.
         process.ErrorDataReceived += (_, _) => { };

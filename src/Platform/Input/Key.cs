@@ -31,4 +31,6 @@ public enum Key
     Home,
     End,
     Delete,
+    Tab,
+    H,
 }

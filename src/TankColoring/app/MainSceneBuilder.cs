@@ -47,6 +47,7 @@ public static class MainSceneBuilder
         scene.CreateObject("LocalNotificationManager").AddComponent<LocalNotificationManager>();
         BuildAnalytics(scene);
         scene.CreateObject("MainController").AddComponent<MainController>();
+        scene.CreateObject("KeyboardFocus").AddComponent<Menu.UiKeyboardFocus>();
         BuildFpsCounter(ui);
     }
 

@@ -96,6 +96,7 @@ public static class TasksSceneBuilder
         var task = obj.AddComponent<UiTask>();
         task.previewRawImage = raw;
         task.uiMedal = Medal(card, medalSprite);
+        task.uiProgress = UiProgressBar.Build(card);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = frame;
         button.HighlightedColor = HOVER;

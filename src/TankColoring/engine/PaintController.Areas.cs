@@ -72,6 +72,7 @@ public sealed partial class PaintController
                 areaIndexs.Add(GetAreaIndexs(i));
         }
         areaFills.Build(maskBits, areaOfPixel, areaRoom);
+        MeasureAreas();
         Debug.Log("CalculateAreaIndexs count: " + areaIndexs.Count);
     }
 

@@ -62,6 +62,7 @@ public sealed partial class PaintController
         IsLoaded = false;
         sheet?.SetActive(false);
         PrepareStates();
+        Hint?.Reset();
         var folder = FileManager.GetStreamingAssetsPath() + "/Pictures/" + pictureId;
 
         // One request at a time, polled once per frame.
@@ -186,6 +187,7 @@ public sealed partial class PaintController
         }
         if (!TryWrite(savedPath, CanvasTexture.EncodeToPNG()))
             return;
+        ProgressFile.Of(Game).Set(pictureId, ProgressFile.ToPercent(ColouredShare()));
 
         miniScaled ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SCALED_HEIGHT);
         miniBlock ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SIZE_HEIGHT);

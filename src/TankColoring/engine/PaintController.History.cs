@@ -71,6 +71,7 @@ public sealed partial class PaintController
         if (canvasPixelsBuffer.Count == 0)
             return;
         AbandonFill();
+        Hint?.Stop();
         SheetPosition = Vector3.Zero;
         SheetScale = SHEET_SCALE_MIN;
 

@@ -50,7 +50,14 @@ public sealed partial class PaintController
     /// The picture at 2048 × 1536 with its outline and the localised watermark laid over it;
     /// null, logged, when there is no picture or the watermark is missing or of another size.
     /// </summary>
-    public Texture2D? GetShareImage()
+    public Texture2D? GetShareImage() =>
+        ShareImageParts(copyCanvas: false) is { } parts ? ComposeShareImage(parts.Canvas, parts.Border, parts.Watermark) : null;
+
+    /// <summary>
+    /// What the share image is made of, checked; with <paramref name="copyCanvas"/> the canvas is a
+    /// copy, so the image can be composed off the frame while the child keeps colouring.
+    /// </summary>
+    internal (Texture2D Canvas, Texture2D Border, Texture2D Watermark)? ShareImageParts(bool copyCanvas)
     {
         if (CanvasTexture == null || borderImage == null)
         {
@@ -64,12 +71,25 @@ public sealed partial class PaintController
             return null;
         }
         Debug.Log(watermark.Width + " " + watermark.Height);
-        var canvas = ImageResize.Bilinear(CanvasTexture, SHARE_SIZE_WIDHT, SHARE_SIZE_HEIGHT);
-        var outline = ImageResize.Bilinear(borderImage, SHARE_SIZE_WIDHT, SHARE_SIZE_HEIGHT);
-        var drawn = MergeImage(canvas, outline)!;
-        var result = MergeImage(drawn, watermark);
-        if (result == null)
+        if (watermark.Width != SHARE_SIZE_WIDHT || watermark.Height != SHARE_SIZE_HEIGHT)
+        {
             Debug.LogError($"GetShareImage: the watermark must be {SHARE_SIZE_WIDHT} x {SHARE_SIZE_HEIGHT}");
-        return result;
+            return null;
+        }
+        var canvas = CanvasTexture;
+        if (copyCanvas)
+        {
+            canvas = new Texture2D(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
+            CanvasTexture.PixelSpan.CopyTo(canvas.PixelSpan);
+        }
+        return (canvas, borderImage, watermark);
+    }
+
+    /// <summary>Lays the outline and the watermark over the scaled canvas; touches nothing of the game, so any thread may call it.</summary>
+    internal static Texture2D ComposeShareImage(Texture2D canvas, Texture2D border, Texture2D watermark)
+    {
+        var scaled = ImageResize.Bilinear(canvas, SHARE_SIZE_WIDHT, SHARE_SIZE_HEIGHT);
+        var outline = ImageResize.Bilinear(border, SHARE_SIZE_WIDHT, SHARE_SIZE_HEIGHT);
+        return MergeImage(MergeImage(scaled, outline)!, watermark)!;
     }
 }

@@ -73,6 +73,7 @@ public sealed partial class PaintController
         AddQuad(canvasObject, mesh, canvasMaterial, 0, collider: true);
         AddQuad(animationObject!, mesh, animationMaterial, 1, collider: true);
         AddQuad(borderObject, mesh, borderMaterial, 2, collider: false);
+        CreateHintQuad(mesh);
 
         var camera = CameraController.currCamera;
         panGesture = new PanGestureRecognizer

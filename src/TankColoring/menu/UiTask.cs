@@ -3,6 +3,7 @@ using Platform.Graphics;
 using Platform.UI;
 using TankColoring.Audio;
 using TankColoring.Catalogue;
+using TankColoring.Engine;
 using TankColoring.Windows;
 
 namespace TankColoring.Menu;
@@ -15,6 +16,7 @@ public sealed class UiTask : Component
 
     public RawImage? previewRawImage;
     public UiMedal? uiMedal;
+    public UiProgressBar? uiProgress;
     public Picture? picture;
 
     /// <summary>
@@ -27,6 +29,7 @@ public sealed class UiTask : Component
         this.picture = picture;
         if (previewRawImage != null)
             previewRawImage.Texture = texture;
+        uiProgress?.SetPercent(picture.IsComplete ? 100 : ProgressFile.Of(Game).Get(picture.Id));
         if (uiMedal == null)
             return;
         if (picture.IsComplete)

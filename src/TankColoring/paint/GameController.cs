@@ -26,6 +26,7 @@ public sealed class GameController : Component
     public WheelController? wheelController;
     public TutorialController? tutorialController;
     public EventSystem? eventSystem;
+    public KeyboardPlay? keyboardPlay;
 
     private Routine? loadRoutine;
     private bool afterStartPending;
@@ -125,7 +126,14 @@ public sealed class GameController : Component
             BackMenu();
         if (noWindow && input.Control)
             Shortcuts(input);
+        else if (noWindow && input.GetKeyDown(Key.H))
+            ShowHint();
+        if (noWindow)
+            keyboardPlay?.MyUpdate();
     }
+
+    /// <summary>Pulses the last blank areas and shows them; nothing while more are left.</summary>
+    public void ShowHint() => paintController?.ShowHint();
 
     /// <summary>Saves on every pause: a child may never come back to a backgrounded game.</summary>
     protected override void OnApplicationPause(bool paused)
@@ -245,6 +253,7 @@ public sealed class GameController : Component
         }
         gameInterface?.SetExampleImage(paintController.GetExampleImage());
         paintController.IsInputAccess = true;
+        UpdateHintButton();
         var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         Game.Log.Info($"Picture {picture.Id} ready in {elapsed:F0} ms, {Time.FrameCount - startFrame} frames after its load began");
         OpenCurtain();
@@ -296,10 +305,14 @@ public sealed class GameController : Component
         {
             gameInterface.IsShowUndoButton = paintController.IsUndoAccess();
             gameInterface.IsShowRedoButton = paintController.IsRedoAccess();
+            UpdateHintButton();
         }
         if (!CurrPicture.IsComplete && paintController.IsFillAll())
             Complete();
     }
+
+    private void UpdateHintButton() =>
+        gameInterface?.hintButton?.SetActive(paintController is { IsLoaded: true } paint && paint.IsAlmostDone());
 
     private void Complete()
     {

@@ -21,6 +21,10 @@ public sealed class GameInterface : Component
     public UiButton? redoUiButton;
     public UiSettings? uiSettings;
     public UiExample? uiExample;
+    public PictureExporter? exporter;
+
+    /// <summary>Shown only while the picture is almost done.</summary>
+    public GameObject? hintButton;
 
     public bool IsShowUndoButton
     {
@@ -146,6 +150,20 @@ public sealed class GameInterface : Component
         message.onClickCancelButton += () => message.Hide(true);
         var texts = LocalizationManager.Instance;
         message.Show(texts.GetText("MW_ATTENTION"), texts.GetText("MW_CLEAR_IMAGE"), true);
+    }
+
+    /// <summary>Pulses the areas left to colour.</summary>
+    public void OnClickHintButton()
+    {
+        Click();
+        gameController?.ShowHint();
+    }
+
+    /// <summary>Saves the picture as a PNG in the Pictures folder; a notice follows.</summary>
+    public void OnClickExportButton()
+    {
+        Click();
+        exporter?.Export();
     }
 
     public void OnClickTutorialButton()

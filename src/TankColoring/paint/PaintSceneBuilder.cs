@@ -5,6 +5,7 @@ using Platform.Graphics;
 using Platform.UI;
 using TankColoring.App;
 using TankColoring.Engine;
+using TankColoring.Localization;
 using TankColoring.Windows;
 
 namespace TankColoring.Paint;
@@ -36,6 +37,8 @@ public static class PaintSceneBuilder
         var root = scene.CreateObject("PaintScene");
         var controller = root.AddComponent<GameController>();
         controller.paintController = scene.CreateObject("PaintController").AddComponent<PaintController>();
+        var exporter = root.AddComponent<PictureExporter>();
+        exporter.paintController = controller.paintController;
 
         var anchor = scene.CreateObject("WheelAnchor");
         anchor.AddComponent<WheelPlacement>();
@@ -43,6 +46,11 @@ public static class PaintSceneBuilder
 
         var gameInterface = BuildInterface(ui, controller);
         controller.gameInterface = gameInterface;
+        gameInterface.exporter = exporter;
+        var keyboard = root.AddComponent<KeyboardPlay>();
+        keyboard.paintController = controller.paintController;
+        keyboard.wheelController = controller.wheelController;
+        controller.keyboardPlay = keyboard;
         gameInterface.taskCompleteWindow = PaintWindows.TaskComplete(ui);
         gameInterface.paletteWindow = PaintWindows.Palette(ui);
         gameInterface.descriptionWindow = PaintWindows.Description(ui);
@@ -70,6 +78,8 @@ public static class PaintSceneBuilder
 
         gi.undoUiButton = OnOffButton(ui, canvas, "UndoButton", "Sprites/ButtonUndo", new Vector2(70, 70), gi.OnClickUndoButton);
         gi.redoUiButton = OnOffButton(ui, canvas, "RedoButton", "Sprites/ButtonRedo", new Vector2(180, 70), gi.OnClickRedoButton);
+        gi.hintButton = TextButton(ui, canvas, "HintButton", BOTTOM_LEFT, new Vector2(300, 70), "UI_HINT", gi.OnClickHintButton);
+        gi.hintButton.SetActive(false);
 
         ui.Button(canvas, "SettingsButton", "Sprites/ButtonSettings", TOP_RIGHT, new Vector2(-70, -70), BUTTON_SIZE, gi.OnClickSettingsButton);
         gi.uiSettings = BuildSettings(ui, canvas, gi);
@@ -107,7 +117,7 @@ public static class PaintSceneBuilder
     private static UiSettings BuildSettings(UiBuilder ui, GameObject canvas, GameInterface gi)
     {
         var holder = UiBuilder.Fill(canvas, "Settings").GameObject;
-        var panelRect = UiBuilder.Rect(holder, "Panel", TOP_RIGHT, new Vector2(-70, -128), new Vector2(124, 344));
+        var panelRect = UiBuilder.Rect(holder, "Panel", TOP_RIGHT, new Vector2(-70, -128), new Vector2(124, 344 + 108));
         panelRect.Pivot = new Vector2(0.5f, 1);
         var panel = panelRect.GameObject;
         panel.AddComponent<CanvasGroup>();
@@ -118,6 +128,7 @@ public static class PaintSceneBuilder
         ui.Button(panel, "ClearButton", "Sprites/ButtonClear", new Vector2(0.5f, 1), new Vector2(0, -PanelSlot(0)), BUTTON_SIZE, gi.OnClickClearButton);
         ui.Button(panel, "TutorialButton", "Sprites/ButtonTutorial", new Vector2(0.5f, 1), new Vector2(0, -PanelSlot(1)), BUTTON_SIZE, gi.OnClickTutorialButton);
         ui.Button(panel, "DescriptionButton", "Sprites/ButtonDescription", new Vector2(0.5f, 1), new Vector2(0, -PanelSlot(2)), BUTTON_SIZE, gi.OnClickDescriptionButton);
+        TextButton(ui, panel, "ExportButton", new Vector2(0.5f, 1), new Vector2(0, -PanelSlot(3)), "UI_EXPORT", gi.OnClickExportButton);
 
         var settings = holder.AddComponent<UiSettings>();
         settings.panel = panel;
@@ -133,6 +144,16 @@ public static class PaintSceneBuilder
         settings.animator.AddState("ShowAnimation", show);
         settings.animator.AddState("HideAnimation", hide);
         return settings;
+    }
+
+    // A plate with a translated word, for the controls that have no picture of their own.
+    private static GameObject TextButton(UiBuilder ui, GameObject parent, string name, Vector2 anchor, Vector2 position, string key, Action onClick)
+    {
+        var button = ui.TextButton(parent, name, "Sprites/ButtonPlate", anchor, position, new Vector2(112, 72), onClick, out var label);
+        label.FontSize = 26;
+        label.MaxSize = 26;
+        label.GameObject.AddComponent<LocalizedText>().localizedKey = key;
+        return button.GameObject;
     }
 
     // Distance of the panel's button number i from the panel's top edge to its centre.

@@ -116,6 +116,17 @@ public sealed class WheelController : Component
         }
     }
 
+    /// <summary>Turns the wheel by itself <paramref name="steps"/> segments on (negative: back), as a tap on that segment would.</summary>
+    public void TurnBy(int steps)
+    {
+        var count = colorAngles.Length;
+        if (count == 0 || palette == null)
+            return;
+        var from = CurrState == State.Rotation ? targetColorIndex : Math.Max(0, currColorIndex);
+        targetColorIndex = ((from + steps) % count + count) % count;
+        CurrState = State.Rotation;
+    }
+
     /// <summary>Lays a palette on the wheel: tints the segments, shows its number, returns to colour 0 and announces it.</summary>
     public void SetPalette(Palette value)
     {

@@ -17,6 +17,7 @@ public sealed class TextTableResourcesTests
         "MW_ATTENTION", "MW_CLEAR_IMAGE", "MW_T_EXIT", "MW_B_EXIT", "MW_THANKS", "MW_VERY_IMPORTANT",
         "PCW_QUESTION", "TW_TEXT1", "TW_TEXT2", "TW_TEXT3",
         "PUSH_TEXT2", "PUSH_TEXT3", "PUSH_TEXT4", "SHARE_TITLE", "PATH_WATERMARK",
+        "MW_EXPORT_TITLE", "MW_EXPORT_DONE", "MW_EXPORT_FAILED", "UI_HINT", "UI_EXPORT",
     ];
 
     [Fact]

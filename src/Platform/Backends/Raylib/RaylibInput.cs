@@ -13,6 +13,7 @@ internal static class RaylibInput
         (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
         (Key.Backspace, KeyboardKey.Backspace), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Z, KeyboardKey.Z), (Key.Y, KeyboardKey.Y),
+        (Key.Tab, KeyboardKey.Tab), (Key.H, KeyboardKey.H),
         (Key.F11, KeyboardKey.F11), (Key.F3, KeyboardKey.F3),
         (Key.Plus, KeyboardKey.Equal), (Key.Minus, KeyboardKey.Minus),
         (Key.KeypadPlus, KeyboardKey.KpAdd), (Key.KeypadMinus, KeyboardKey.KpSubtract),

@@ -1,0 +1,188 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Platform.Core;
+using Platform.Graphics;
+
+namespace TankColoring.Engine;
+
+// How much of the picture is coloured, which areas are left, and the hint that shows them.
+public sealed partial class PaintController
+{
+    /// <summary>The hint is offered once this many areas or fewer are left.</summary>
+    public const int HINT_AREAS_MAX = 5;
+
+    /// <summary>...or once this share of the fillable pixels is coloured.</summary>
+    public const float HINT_COLOURED_SHARE = 0.95f;
+
+    // Per area: its fillable pixels, one of them, and its bounds (min x, min y, max x, max y).
+    private int[] areaSizes = [];
+    private int[] areaFirstPixel = [];
+    private int[] areaBounds = [];
+    private int fillablePixels;
+    private readonly List<int> unfilledAreas = [];
+    private readonly List<int> areasBySize = [];
+
+    /// <summary>The hint's overlay; null until the sheet has started.</summary>
+    public SheetHint? Hint { get; private set; }
+
+    /// <summary>Fillable pixels of the picture.</summary>
+    public int FillablePixels => fillablePixels;
+
+    /// <summary>Number of areas of the loaded picture.</summary>
+    public int AreaCount => areaIndexs.Count;
+
+    /// <summary>Fillable pixels of one area.</summary>
+    public int AreaSize(int area) => areaSizes[area];
+
+    /// <summary>The area of a canvas pixel, or -1 on the outline or outside the canvas.</summary>
+    public int AreaAt(int x, int y)
+    {
+        if (x < 0 || x >= CANVAS_SIZE_WIDHT || y < 0 || y >= CANVAS_SIZE_HEIGHT || maskBits.Length == 0)
+            return -1;
+        var p = x + y * CANVAS_SIZE_WIDHT;
+        return maskBits[p] ? areaOfPixel[p] : -1;
+    }
+
+    /// <summary>One pixel of the area, as (x, y) on the canvas.</summary>
+    public (int X, int Y) AreaPixel(int area) =>
+        (areaFirstPixel[area] % CANVAS_SIZE_WIDHT, areaFirstPixel[area] / CANVAS_SIZE_WIDHT);
+
+    /// <summary>The area's bounding box on the canvas, inclusive.</summary>
+    public (int MinX, int MinY, int MaxX, int MaxY) AreaBounds(int area) =>
+        (areaBounds[4 * area], areaBounds[4 * area + 1], areaBounds[4 * area + 2], areaBounds[4 * area + 3]);
+
+    /// <summary>A fill paints a whole area, so one of its pixels tells whether it has a colour.</summary>
+    public bool IsAreaFilled(int area) =>
+        canvasPixelsBuffer.Count > 0 && canvasPixelsBuffer[indexCanvas][areaFirstPixel[area]].A != 0;
+
+    /// <summary>The areas without a colour in the shown state, in the order they were found; reused from call to call.</summary>
+    public IReadOnlyList<int> UnfilledAreas()
+    {
+        unfilledAreas.Clear();
+        if (!IsLoaded || canvasPixelsBuffer.Count == 0)
+            return unfilledAreas;
+        var state = canvasPixelsBuffer[indexCanvas];
+        for (var a = 0; a < areaFirstPixel.Length && a < areaIndexs.Count; a++)
+        {
+            if (state[areaFirstPixel[a]].A == 0)
+                unfilledAreas.Add(a);
+        }
+        return unfilledAreas;
+    }
+
+    /// <summary>Share of the fillable pixels that have a colour, 0 to 1; 0 before a picture has loaded.</summary>
+    public float ColouredShare()
+    {
+        if (!IsLoaded || fillablePixels == 0)
+            return 0f;
+        var blank = 0;
+        foreach (var a in UnfilledAreas())
+            blank += areaSizes[a];
+        return (fillablePixels - blank) / (float)fillablePixels;
+    }
+
+    /// <summary>True when a few areas are left: at most <see cref="HINT_AREAS_MAX"/>, or <see cref="HINT_COLOURED_SHARE"/> coloured.</summary>
+    public bool IsAlmostDone()
+    {
+        var left = UnfilledAreas().Count;
+        if (left == 0)
+            return false;
+        return left <= HINT_AREAS_MAX || ColouredShare() >= HINT_COLOURED_SHARE;
+    }
+
+    /// <summary>The areas, largest first (ties by the order they were found); reused from call to call.</summary>
+    public IReadOnlyList<int> AreasBySize()
+    {
+        if (areasBySize.Count != areaIndexs.Count)
+        {
+            areasBySize.Clear();
+            for (var a = 0; a < areaIndexs.Count; a++)
+                areasBySize.Add(a);
+            areasBySize.Sort((l, r) => areaSizes[l] != areaSizes[r] ? areaSizes[r].CompareTo(areaSizes[l]) : l.CompareTo(r));
+        }
+        return areasBySize;
+    }
+
+    /// <summary>Pulses the areas left and brings them into view; false when the picture is not almost done.</summary>
+    public bool ShowHint()
+    {
+        if (Hint == null || !IsLoaded || !IsAlmostDone())
+            return false;
+        Hint.Show(this, unfilledAreas);
+        return true;
+    }
+
+    /// <summary>
+    /// The scale and position that show the canvas rectangle, within the zoom limits and the
+    /// reach of the sheet's edges.
+    /// </summary>
+    public (float Scale, Vector3 Position) ViewOf(int minX, int minY, int maxX, int maxY)
+    {
+        var screenScale = ScreenScale();
+        var width = Math.Max(1, maxX - minX + 1) * 1.5f;
+        var height = Math.Max(1, maxY - minY + 1) * 1.5f;
+        var fit = Math.Min(screenScale * CANVAS_SIZE_WIDHT / width, CANVAS_SIZE_HEIGHT / height);
+        var scale = Math.Clamp(fit, SHEET_SCALE_MIN, SHEET_SCALE_MAX);
+        var centreX = (minX + maxX + 1) * 0.5f - CANVAS_SIZE_WIDHT * 0.5f;
+        var centreY = (minY + maxY + 1) * 0.5f - CANVAS_SIZE_HEIGHT * 0.5f;
+        var limitX = scale >= screenScale ? (scale - screenScale) * CANVAS_SIZE_WIDHT * 0.5f : 0f;
+        var limitY = MathF.Abs((scale - 1f) * CANVAS_SIZE_HEIGHT) * 0.5f;
+        var x = Math.Clamp(-centreX * scale, -limitX, limitX);
+        var y = Math.Clamp(-centreY * scale, -limitY, limitY);
+        return (scale, new Vector3(x, y, SheetPosition.Z));
+    }
+
+    /// <summary>Paints the areas' pixels, rims included, into an image; the rest is left as it is.</summary>
+    internal void PaintAreas(Rgba32[] pixels, IEnumerable<int> areas, Rgba32 color)
+    {
+        foreach (var a in areas)
+        {
+            if (a < areaFills.Count)
+                Paint(pixels, areaFills[a].Span, color);
+        }
+    }
+
+    // Size, one pixel and bounds of every area, from one pass over the canvas.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void MeasureAreas()
+    {
+        var count = areaIndexs.Count;
+        areaSizes = new int[count];
+        areaFirstPixel = new int[count];
+        areaBounds = new int[4 * count];
+        areasBySize.Clear();
+        Array.Fill(areaFirstPixel, -1);
+        for (var a = 0; a < count; a++)
+        {
+            areaBounds[4 * a] = int.MaxValue;
+            areaBounds[4 * a + 1] = int.MaxValue;
+        }
+        var total = 0;
+        for (var p = 0; p < maskBits.Length; p++)
+        {
+            if (!maskBits[p])
+                continue;
+            var a = areaOfPixel[p];
+            total++;
+            areaSizes[a]++;
+            if (areaFirstPixel[a] < 0)
+                areaFirstPixel[a] = p;
+            var x = p % CANVAS_SIZE_WIDHT;
+            var y = p / CANVAS_SIZE_WIDHT;
+            var b = 4 * a;
+            if (x < areaBounds[b]) areaBounds[b] = x;
+            if (y < areaBounds[b + 1]) areaBounds[b + 1] = y;
+            if (x > areaBounds[b + 2]) areaBounds[b + 2] = x;
+            if (y > areaBounds[b + 3]) areaBounds[b + 3] = y;
+        }
+        fillablePixels = total;
+    }
+
+    private void CreateHintQuad(Mesh mesh)
+    {
+        var quad = sheet!.CreateChild("Hint");
+        AddQuad(quad, mesh, new Material(), 1, collider: false);
+        Hint = quad.AddComponent<SheetHint>();
+        quad.SetActive(false);
+    }
+}
