@@ -92,9 +92,11 @@ public sealed class JourneyTests : IDisposable
             session.Click("TaskCompleteWindow/Panel/MenuButton");
 
             // The list greets the picture with its medal; the first picture has none.
-            var greeted = session.WaitForNode($"Content/{SECOND}/Card/Medal", 30);
+            session.WaitForNode($"Content/{SECOND}/Card/Medal", 30);
             Assert.Null(session.WaitFor(t => t.Settled).Find($"Content/{FIRST}/Card/Medal"));
             session.PointAway();
+            // The medal grows in and the list may still glide: look where it rests.
+            var greeted = Resting(session, $"Content/{SECOND}/Card/Medal");
             using (var medal = session.Screenshot("medal"))
             {
                 // The gold of the disc, left of the star.
@@ -163,6 +165,21 @@ public sealed class JourneyTests : IDisposable
 
     private static bool Near(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) < 12 && Math.Abs(a.Green - b.Green) < 12 && Math.Abs(a.Blue - b.Blue) < 12;
+
+    /// <summary>A node once its rectangle has stayed the same over half a second of settled trees.</summary>
+    private static Node Resting(Session session, string path)
+    {
+        var last = session.WaitForNode(path, 30);
+        for (var look = 0; look < 50; look++)
+        {
+            Thread.Sleep(500);
+            var now = session.WaitForNode(path, 30);
+            if (now == last)
+                return now;
+            last = now;
+        }
+        return last;
+    }
 
     private static bool SameLook(SKBitmap a, SKBitmap b)
     {
