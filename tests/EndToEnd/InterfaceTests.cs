@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SkiaSharp;
+using static EndToEnd.Pixels;
 
 namespace EndToEnd;
 
@@ -45,7 +46,4 @@ public class InterfaceTests : IDisposable
         var tree = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, $"tree-{capture}.json"))).RootElement;
         return tree.GetProperty("nodes").EnumerateArray().Single(n => n.GetProperty("path").GetString() == path);
     }
-
-    private static bool Near(SKColor a, SKColor b) =>
-        Math.Abs(a.Red - b.Red) < 8 && Math.Abs(a.Green - b.Green) < 8 && Math.Abs(a.Blue - b.Blue) < 8;
 }

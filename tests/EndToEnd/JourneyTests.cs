@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static EndToEnd.Pixels;
 
 namespace EndToEnd;
 
@@ -155,14 +156,6 @@ public sealed class JourneyTests : IDisposable
         session.WaitFor(t => t.Settled);
     }
 
-    private static SKBitmap Crop(SKBitmap shot, Node node)
-    {
-        var crop = new SKBitmap(node.W, node.H);
-        shot.ExtractSubset(crop, new SKRectI(node.X, node.Y, node.X + node.W, node.Y + node.H));
-        shot.Dispose();
-        return crop;
-    }
-
     private static bool Near(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) < 12 && Math.Abs(a.Green - b.Green) < 12 && Math.Abs(a.Blue - b.Blue) < 12;
 
@@ -179,19 +172,5 @@ public sealed class JourneyTests : IDisposable
             last = now;
         }
         return last;
-    }
-
-    private static bool SameLook(SKBitmap a, SKBitmap b)
-    {
-        long difference = 0;
-        for (var y = 0; y < Math.Min(a.Height, b.Height); y++)
-        {
-            for (var x = 0; x < Math.Min(a.Width, b.Width); x++)
-            {
-                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-                difference += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
-            }
-        }
-        return difference < a.Width * a.Height * 3;
     }
 }

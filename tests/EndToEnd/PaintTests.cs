@@ -1,6 +1,7 @@
 using System.Text.Json;
 using SkiaSharp;
 using TankColoring.Catalogue;
+using static EndToEnd.Pixels;
 
 namespace EndToEnd;
 
@@ -91,7 +92,4 @@ public class PaintTests : IDisposable
             }
         return sum / (3.0 * (first.Width / 2) * (first.Height / 2));
     }
-
-    private static bool Near(SKColor a, SKColor b) =>
-        Math.Abs(a.Red - b.Red) < 8 && Math.Abs(a.Green - b.Green) < 8 && Math.Abs(a.Blue - b.Blue) < 8;
 }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using SkiaSharp;
+using static EndToEnd.Pixels;
 
 namespace EndToEnd;
 
@@ -91,28 +92,6 @@ public partial class StartScreenTests : IDisposable
     }
 
     private static bool Darkened(byte was, byte now) => Math.Abs(was * 100 / 255 - now) <= 9;
-
-    private static SKBitmap Crop(SKBitmap shot, Node node)
-    {
-        var crop = new SKBitmap(node.W, node.H);
-        shot.ExtractSubset(crop, new SKRectI(node.X, node.Y, node.X + node.W, node.Y + node.H));
-        shot.Dispose();
-        return crop;
-    }
-
-    private static bool SameLook(SKBitmap a, SKBitmap b)
-    {
-        long difference = 0;
-        for (var y = 0; y < Math.Min(a.Height, b.Height); y++)
-        {
-            for (var x = 0; x < Math.Min(a.Width, b.Width); x++)
-            {
-                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-                difference += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
-            }
-        }
-        return difference < a.Width * a.Height * 3;
-    }
 
     [GeneratedRegex("\\d+")]
     private static partial Regex Numbers();
