@@ -19,7 +19,6 @@ public abstract class Window : Component
 
     private readonly int showHash = Animator.StringToHash("ShowAnimation");
     private readonly int hideHash = Animator.StringToHash("HideAnimation");
-    private readonly List<(Text Text, string Key)> labels = [];
 
     /// <summary>Raised when a show has finished; its handlers stay until the next <see cref="Hide"/>.</summary>
     public event Action? onEndShowAnimation;
@@ -50,8 +49,9 @@ public abstract class Window : Component
     /// <summary>A text that shows the current language's text of <paramref name="key"/> on every show.</summary>
     public void AddLabel(Text text, string key)
     {
-        labels.Add((text, key));
-        text.Content = LocalizationManager.Instance.GetText(key);
+        var localized = text.GameObject.AddComponent<LocalizedText>();
+        localized.localizedKey = key;
+        localized.Apply();
     }
 
     public bool IsShow() => GameObject.ActiveSelf;
@@ -65,8 +65,9 @@ public abstract class Window : Component
         if (animator != null)
             animator.Enabled = false;
         GameObject.SetAsLastSibling();
-        foreach (var (text, key) in labels)
-            text.Content = LocalizationManager.Instance.GetText(key);
+        // The language may have changed since the last show.
+        foreach (var localized in GameObject.GetComponentsInChildren<LocalizedText>(includeInactive: true))
+            localized.Apply();
         createBgRoutine = StartRoutine(CreateBg(animation));
     }
 
