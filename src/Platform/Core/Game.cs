@@ -114,6 +114,9 @@ public sealed class Game : IDisposable
     /// <summary>Enabled cameras in the order they were enabled.</summary>
     internal List<Camera> Cameras { get; } = [];
 
+    /// <summary>The enabled cameras that draw into the window rather than into a texture.</summary>
+    public IEnumerable<Camera> WindowCameras => Cameras.Where(c => c.TargetTexture == null && c.IsActiveAndEnabled);
+
     /// <summary>Names of the frame's phases in the order they run, for reports.</summary>
     public IEnumerable<string> PhaseNames => phases.Select(p => p.Name);
 

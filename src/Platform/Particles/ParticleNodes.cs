@@ -12,10 +12,8 @@ public sealed class ParticleNodes(Game game) : IInterfaceNodeSource
 {
     public void CollectNodes(List<InterfaceNode> nodes)
     {
-        foreach (var camera in game.FindObjectsOfType<Camera>())
+        foreach (var camera in game.WindowCameras)
         {
-            if (camera.TargetTexture != null || !camera.IsActiveAndEnabled)
-                continue;
             foreach (var effect in game.FindObjectsOfType<ParticleSystem>())
             {
                 var obj = effect.GameObject;

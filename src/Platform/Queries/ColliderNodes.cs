@@ -13,10 +13,8 @@ public sealed class ColliderNodes(Game game) : IInterfaceNodeSource
 {
     public void CollectNodes(List<InterfaceNode> nodes)
     {
-        foreach (var camera in game.FindObjectsOfType<Camera>())
+        foreach (var camera in game.WindowCameras)
         {
-            if (camera.TargetTexture != null || !camera.IsActiveAndEnabled)
-                continue;
             foreach (var collider in SceneColliders.Collect<Collider2D>(game, camera.CullingMask))
             {
                 if (!camera.SeesDepth(collider.Transform.Position.Z))
