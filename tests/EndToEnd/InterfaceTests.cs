@@ -1,4 +1,3 @@
-using System.Text.Json;
 using SkiaSharp;
 using static EndToEnd.Pixels;
 
@@ -16,34 +15,34 @@ public class InterfaceTests : IDisposable
     [SkippableFact]
     public void TheStartScreenIsLaidOutAndDrawnAt4By3At16By9AndInFullScreen()
     {
-        Skip.IfNot(GameProcess.HasVirtualDisplay && GameProcess.HasTools("openbox", "xdotool", "wmctrl", "import"),
-            "needs xvfb-run, openbox, xdotool, wmctrl and ImageMagick's import");
-        var script = Path.Combine(AppContext.BaseDirectory, "interface-session.sh");
+        Skip.IfNot(Session.IsPossible && GameProcess.HasTools("wmctrl"), "needs Xvfb, openbox, xdotool, wmctrl and ImageMagick's import");
+        using var session = new Session(dataDir);
+        session.Launch();
 
-        var (_, output) = GameProcess.RunScript(script, TimeSpan.FromMinutes(2), GameProcess.GameDll, dataDir);
+        Check(session, "4x3", 1024, 768);
+        session.Resize(1152, 648);
+        Check(session, "16x9", 1152, 648);
+        session.Key("F11");
+        Check(session, "full", 1280, 800);
 
-        foreach (var (name, width, height) in new[] { ("4x3", 1024, 768), ("16x9", 1152, 648), ("full", 1280, 800) })
-        {
-            Assert.True(output.Contains("CAPTURED_" + name), output);
-            var band = Node(name, "StartScene/Meadow");
-            var (x, w) = (band.GetProperty("x").GetInt32(), band.GetProperty("w").GetInt32());
-            Assert.Equal((0, width), (x, w));
-            var title = Node(name, "StartScene/Title/Text");
-            Assert.Equal("Tank Colouring Book", title.GetProperty("text").GetString());
-            Assert.InRange(title.GetProperty("x").GetInt32() + title.GetProperty("w").GetInt32() / 2, width / 2 - 2, width / 2 + 2);
-
-            using var shot = SKBitmap.Decode(Path.Combine(dataDir, $"shot-{name}.png"));
-            Assert.Equal((width, height), (shot.Width, shot.Height));
-            Assert.True(Near(shot.GetPixel(5, 5), sky), $"{name}: top left is {shot.GetPixel(5, 5)}");
-            Assert.True(Near(shot.GetPixel(width - 5, height - 5), meadow), $"{name}: bottom right is {shot.GetPixel(width - 5, height - 5)}");
-            Assert.True(Near(shot.GetPixel(width / 4, (int)(height * 0.7f)), sky), $"{name}: the meadow reaches too high");
-        }
-        Assert.Contains("EXIT_CODE=0", output);
+        session.CloseWindow();
+        Assert.Equal(0, session.WaitForExit());
     }
 
-    private JsonElement Node(string capture, string path)
+    private static void Check(Session session, string name, int width, int height)
     {
-        var tree = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, $"tree-{capture}.json"))).RootElement;
-        return tree.GetProperty("nodes").EnumerateArray().Single(n => n.GetProperty("path").GetString() == path);
+        var tree = session.WaitFor(t => t.Settled && t.Width == width && t.Height == height);
+        var band = tree.Find("StartScene/Meadow")!;
+        Assert.Equal((0, width), (band.X, band.W));
+        var title = tree.Find("StartScene/Title/Text")!;
+        Assert.Equal("Tank Colouring Book", title.Text);
+        Assert.InRange(title.X + title.W / 2, width / 2 - 2, width / 2 + 2);
+
+        Thread.Sleep(300);
+        using var shot = session.Screenshot("shot-" + name);
+        Assert.Equal((width, height), (shot.Width, shot.Height));
+        Assert.True(Near(shot.GetPixel(5, 5), sky), $"{name}: top left is {shot.GetPixel(5, 5)}");
+        Assert.True(Near(shot.GetPixel(width - 5, height - 5), meadow), $"{name}: bottom right is {shot.GetPixel(width - 5, height - 5)}");
+        Assert.True(Near(shot.GetPixel(width / 4, (int)(height * 0.7f)), sky), $"{name}: the meadow reaches too high");
     }
 }

@@ -103,6 +103,12 @@ public sealed class Session : IDisposable
         Thread.Sleep(150);
     }
 
+    /// <summary>Resizes the window from outside, as a person dragging its corner would.</summary>
+    public void Resize(int width, int height) => Xdotool("windowsize", "--sync", WindowId(), $"{width}", $"{height}");
+
+    /// <summary>Asks the window manager to close the window, as its close button does.</summary>
+    public void CloseWindow() => Run("wmctrl", "-c", "Tank Colouring Book");
+
     public SKBitmap Screenshot(string name)
     {
         var path = Path.Combine(DataDir, name + ".png");
