@@ -6,32 +6,14 @@
 set -u
 game_dll=$1
 data_dir=$2
-openbox >/dev/null 2>&1 &
-wm=$!
+source "$(dirname "$0")/session-lib.sh"
 trap 'kill $wm 2>/dev/null' EXIT
-sleep 0.5
 
 start() {
   dotnet "$game_dll" --data-dir "$data_dir" --ui-tree "$data_dir/tree.json" >>"$data_dir/stdout.txt" 2>&1 &
   game=$!
-  window=""
-  for _ in $(seq 50); do
-    window=$(xdotool search --name "Tank Colouring Book" 2>/dev/null | head -1)
-    [ -n "$window" ] && break
-    sleep 0.2
-  done
-  [ -n "$window" ] || { echo "NO_WINDOW"; exit 1; }
+  wait_for_window
   sleep 1
-}
-
-close() {
-  wmctrl -c "Tank Colouring Book"
-  for _ in $(seq 50); do
-    kill -0 $game 2>/dev/null || break
-    sleep 0.1
-  done
-  kill -0 $game 2>/dev/null && { echo "STILL_RUNNING"; kill $game; exit 1; }
-  wait $game
 }
 
 report() {
@@ -49,7 +31,7 @@ xdotool windowsize --sync "$window" 900 640
 xdotool windowmove --sync "$window" 210 90
 sleep 0.5
 report MOVED
-close
+close_game
 start
 report REOPENED
 xdotool windowactivate --sync "$window" 2>/dev/null
@@ -58,11 +40,11 @@ sleep 0.3
 xdotool keydown F11; sleep 0.1; xdotool keyup F11
 sleep 0.8
 report FULL
-close
+close_game
 start
 report REOPENED_FULL
 xdotool keydown F11; sleep 0.1; xdotool keyup F11
 sleep 0.8
 report BACK
-close
+close_game
 echo "DONE"

@@ -11,23 +11,15 @@ data_dir=$2
 picture=$3
 ax=$4 ay=$5 bx=$6 by=$7
 tree="$data_dir/tree.json"
-openbox >/dev/null 2>&1 &
-wm=$!
+source "$(dirname "$0")/session-lib.sh"
 game=
 trap 'kill $wm 2>/dev/null; [ -n "$game" ] && kill $game 2>/dev/null' EXIT
-sleep 0.5
 
 start_game() {
   rm -f "$tree"
   dotnet "$game_dll" --data-dir "$data_dir" --ui-tree "$tree" --scene Scenes/PaintScene --picture "$picture" >>"$data_dir/stdout.txt" 2>&1 &
   game=$!
-  window=
-  for _ in $(seq 50); do
-    window=$(xdotool search --name "Tank Colouring Book" 2>/dev/null | head -1)
-    [ -n "$window" ] && break
-    sleep 0.2
-  done
-  [ -n "$window" ] || { echo "NO_WINDOW"; exit 1; }
+  wait_for_window
   xdotool windowactivate --sync "$window" 2>/dev/null
 }
 
@@ -52,17 +44,6 @@ centre() {
 
 click() {
   xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.05 mouseup 1
-}
-
-quit_game() {
-  wmctrl -c "Tank Colouring Book"
-  for _ in $(seq 50); do
-    kill -0 $game 2>/dev/null || break
-    sleep 0.1
-  done
-  wait $game
-  echo "EXIT_CODE=$?"
-  game=
 }
 
 start_game
@@ -109,11 +90,11 @@ shot zoomed
 sleep 1.6
 shot zoom-back
 
-quit_game
+close_game
 ls "$data_dir" | grep -q "^$picture.png$" && echo "SAVED"
 ls "$data_dir" | grep -q "^${picture}_mini.png$" && echo "SAVED_MINI"
 
 start_game
 settle
 shot reopened
-quit_game
+close_game
