@@ -6,11 +6,14 @@ using TankColoring.App;
 
 namespace TankColoring.Menu;
 
-/// <summary>A thin bar along the bottom of a list item: how much of its picture is coloured, with the figure beside it.</summary>
+/// <summary>
+/// A thin bar along the bottom of a list item: how much of its picture is coloured, with the
+/// figure on it. A picture not yet started shows none, so untouched cards stay clean.
+/// </summary>
 public sealed class UiProgressBar : Component
 {
     public const float HEIGHT = 22f;
-    public static readonly Rgba32 TRACK_COLOR = new(255, 255, 255, 200);
+    public static readonly Rgba32 TRACK_COLOR = new(215, 222, 230, 255);
     public static readonly Rgba32 FILL_COLOR = new(90, 190, 80, 255);
 
     public RectTransform? fill;
@@ -27,6 +30,7 @@ public sealed class UiProgressBar : Component
             fill.AnchorMax = new Vector2(Percent / 100f, 1);
         if (label != null)
             label.Content = Percent + " %";
+        GameObject.SetActive(Percent > 0);
     }
 
     /// <summary>Builds the bar inside the bottom edge of <paramref name="card"/>.</summary>
