@@ -23,10 +23,11 @@ start_game() {
   xdotool windowactivate --sync "$window" 2>/dev/null
 }
 
-# Waits until the tree says the screen is settled and shows nothing but the paint screen.
+# Waits until the tree says the screen is settled, with the wheel and the loaded picture's sheet.
 settle() {
-  for _ in $(seq 100); do
-    if grep -q '"settled":true' "$tree" 2>/dev/null && grep -q 'WheelAnchor/Wheel/Center' "$tree"; then
+  for _ in $(seq 150); do
+    if grep -q '"settled":true' "$tree" 2>/dev/null && grep -q 'WheelAnchor/Wheel/Center' "$tree" \
+      && grep -q 'PaintController/Sheet/Canvas' "$tree"; then
       sleep 0.2
       return
     fi
