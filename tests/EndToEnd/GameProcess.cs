@@ -33,7 +33,12 @@ public static class GameProcess
         }
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
-        return Wait(start, timeout);
+        var result = Wait(start, timeout);
+        // xvfb-run -a picks a display number before its server is up; now and then the game is
+        // faster than the server. That is the display's race, not the game's: try once more.
+        if (virtualDisplay && result.ExitCode != 0 && result.Output.Contains("Failed to open display", StringComparison.Ordinal))
+            result = Wait(start, timeout);
+        return result;
     }
 
     private static (int ExitCode, string Output) Wait(ProcessStartInfo start, TimeSpan timeout)

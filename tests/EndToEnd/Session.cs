@@ -181,10 +181,18 @@ public sealed class Session : IDisposable
         if (game is { HasExited: false })
             game.Kill(entireProcessTree: true);
         game?.Dispose();
-        foreach (var process in background)
+        // Asked to stop, Xvfb removes its lock and socket; killed, it leaves them for the next
+        // test's display to trip over. Later ones (the window manager) go first.
+        for (var i = background.Count - 1; i >= 0; i--)
         {
+            var process = background[i];
             if (!process.HasExited)
-                process.Kill(entireProcessTree: true);
+            {
+                using (var term = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+                    term.WaitForExit();
+                if (!process.WaitForExit(TimeSpan.FromSeconds(3)))
+                    process.Kill(entireProcessTree: true);
+            }
             process.Dispose();
         }
     }
