@@ -132,31 +132,41 @@ public static class EngineReport
 
     private static void Cold()
     {
-        var loads = new List<double>();
-        var saves = new List<double>();
-        var resident = new List<double>();
-        var live = new List<double>();
-        for (var run = 0; run < 7; run++)
+        foreach (var warm in new[] { false, true })
         {
-            var output = RunSelf("cold");
-            var parts = output.Trim().Split(' ').Select(double.Parse).ToArray();
-            loads.Add(parts[0]);
-            saves.Add(parts[1]);
-            resident.Add(parts[2]);
-            live.Add(parts[3]);
+            var loads = new List<double>();
+            var saves = new List<double>();
+            var resident = new List<double>();
+            var live = new List<double>();
+            for (var run = 0; run < 7; run++)
+            {
+                var parts = RunSelf(warm ? ["cold", "warm"] : ["cold"]).Trim().Split(' ').Select(double.Parse).ToArray();
+                loads.Add(parts[0]);
+                saves.Add(parts[1]);
+                resident.Add(parts[2]);
+                live.Add(parts[3]);
+            }
+            var how = warm ? "after the game's start-up warm-up" : "without a warm-up";
+            Console.WriteLine($"first load / first save in a fresh process, {how}: {MedianOf(loads):F1} / {MedianOf(saves):F1} ms");
+            if (!warm)
+                Console.WriteLine($"resident after a load with a full history: {MedianOf(resident):F1} MiB ({MedianOf(live):F1} MiB live after a full collection)");
         }
-        Console.WriteLine($"first load / first save in a fresh process: {MedianOf(loads):F1} / {MedianOf(saves):F1} ms");
-        Console.WriteLine($"resident after a load with a full history: {MedianOf(resident):F1} MiB ({MedianOf(live):F1} MiB live after a full collection)");
     }
 
-    /// <summary>In a fresh process: the first load and save, then the resident memory with a full history.</summary>
-    public static void PrintCold(bool warmCodec = false)
+    /// <summary>
+    /// In a fresh process: the first load and save of a running game (its first frames already
+    /// stepped), then the resident memory with a full history. With <paramref name="warm"/> the
+    /// engine is warmed first, as the game does on a worker while its start screen shows.
+    /// </summary>
+    public static void PrintCold(bool warm = false)
     {
-        // What the start screen can do while it is shown: one small decode and encode.
-        if (warmCodec)
-            PngCodec.WarmUp();
+        if (warm)
+            EngineWarmUp.Run();
+        using var fixture = new PaintFixture(load: false);
+        fixture.Host.Step();
+        fixture.Host.Step();
         var start = Stopwatch.GetTimestamp();
-        using var fixture = new PaintFixture();
+        fixture.Load();
         var load = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         start = Stopwatch.GetTimestamp();
         fixture.Controller.Save(PaintFixture.PICTURE);
@@ -233,11 +243,12 @@ public static class EngineReport
         return MedianOf(times);
     }
 
-    private static string RunSelf(string mode)
+    private static string RunSelf(string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
         start.ArgumentList.Add(typeof(EngineReport).Assembly.Location);
-        start.ArgumentList.Add(mode);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

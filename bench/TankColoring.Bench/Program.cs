@@ -13,6 +13,6 @@ else if (args is ["engine"])
 else if (args is ["cold"])
     EngineReport.PrintCold();
 else if (args is ["cold", "warm"])
-    EngineReport.PrintCold(warmCodec: true);
+    EngineReport.PrintCold(warm: true);
 else
     BenchmarkSwitcher.FromAssembly(typeof(PaintFixture).Assembly).Run(args);

@@ -12,6 +12,7 @@ using Platform.UI;
 using TankColoring.Analytics;
 using TankColoring.App;
 using TankColoring.Catalogue;
+using TankColoring.Engine;
 using TankColoring.Menu;
 using TankColoring.Notifications;
 using TankColoring.Paint;
@@ -132,8 +133,8 @@ public static class GameLauncher
             PictureManager.Instance.CurrPicture = picture;
             Player.LastPictureId = picture.Id;
         }
-        // The first picture's load and save then find the image codec ready.
-        _ = Task.Run(PngCodec.WarmUp);
+        // The first picture's load and save then find the image codec ready and the engine compiled.
+        _ = Task.Run(EngineWarmUp.Run);
         if (options.Scene != null)
             LoadWithStartUp(game, options.Scene);
         else

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Platform.Core;
 using Platform.Services;
@@ -38,7 +39,7 @@ public sealed class ProgressFile
         table[pictureId] = percent;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(table));
+            AtomicFile.Write(path, Encode(table));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -58,9 +59,7 @@ public sealed class ProgressFile
             return percents;
         try
         {
-            var table = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(path));
-            if (table != null)
-                percents = table;
+            percents = Decode(File.ReadAllBytes(path));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -68,5 +67,38 @@ public sealed class ProgressFile
             Debug.LogError($"Progress file {path} is damaged ({e.Message}); moved to {aside ?? "nowhere"}, every picture starts at 0 %");
         }
         return percents;
+    }
+
+    // Read and written by hand: the reflection-based serializer costs a first save about 15 ms.
+    internal static byte[] Encode(Dictionary<string, int> table)
+    {
+        var buffer = new ArrayBufferWriter<byte>(16 * table.Count + 2);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            foreach (var (id, percent) in table)
+                json.WriteNumber(id, percent);
+            json.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>One object of whole numbers by picture; anything else is damage.</summary>
+    internal static Dictionary<string, int> Decode(byte[] bytes)
+    {
+        var json = new Utf8JsonReader(bytes);
+        var table = new Dictionary<string, int>();
+        if (!json.Read() || json.TokenType != JsonTokenType.StartObject)
+            throw new JsonException("not an object");
+        while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
+        {
+            var id = json.GetString()!;
+            if (!json.Read() || json.TokenType != JsonTokenType.Number || !json.TryGetInt32(out var percent))
+                throw new JsonException($"the value of {id} is not a whole number");
+            table[id] = percent;
+        }
+        if (json.TokenType != JsonTokenType.EndObject || json.Read())
+            throw new JsonException("not one complete object");
+        return table;
     }
 }

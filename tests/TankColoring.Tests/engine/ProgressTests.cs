@@ -57,12 +57,18 @@ public class ProgressTests
     public void PercentsRoundDownSoThatOnlyAFinishedPictureReadsAHundred(float share, int percent) =>
         Assert.Equal(percent, ProgressFile.ToPercent(share));
 
-    [Fact]
-    public void ADamagedFileIsMovedAsideAndEveryPictureStartsAtZero()
+    [Theory]
+    [InlineData("{\"T1\": 4")]
+    [InlineData("{\"T1\": \"4\"}")]
+    [InlineData("{\"T1\": 4.5}")]
+    [InlineData("{\"T1\": 99999999999}")]
+    [InlineData("[4]")]
+    [InlineData("{\"T1\": 4} {}")]
+    public void ADamagedFileIsMovedAsideAndEveryPictureStartsAtZero(string damaged)
     {
         using var world = new PaintWorld(Paper());
         var path = Path.Combine(world.Folder, ProgressFile.FILE_NAME);
-        File.WriteAllText(path, "{\"T1\": 4");
+        File.WriteAllText(path, damaged);
 
         Assert.Equal(0, ProgressFile.Of(world.Host.Game).Get("T1"));
         Assert.False(File.Exists(path));

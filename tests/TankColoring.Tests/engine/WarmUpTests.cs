@@ -1,0 +1,19 @@
+using TankColoring.Engine;
+using static TankColoring.Tests.Engine.Masks;
+
+namespace TankColoring.Tests.Engine;
+
+public class WarmUpTests
+{
+    // The game warms the engine on a worker while its start screen runs, so both must get on.
+    [Fact]
+    public void TheWarmUpRunsBesideALoadingGameAndLeavesItAlone()
+    {
+        using var world = new PaintWorld(Ink().Hole(0, 0, 300, 300));
+        var warmUp = Task.Run(EngineWarmUp.Run);
+        Assert.True(world.Load(), world.LogText);
+        warmUp.Wait();
+        Assert.Empty(world.Errors);
+        Assert.Equal(1, world.Controller.AreaCount);
+    }
+}
