@@ -5,7 +5,8 @@ namespace TankColoring.Engine;
 /// <summary>
 /// What a fill writes for each area: its pixels and rim once each, in ascending order. The same
 /// pixels as the area's walk list, but written front to back through memory, which is about three
-/// times faster for a large area than the walk's order. Buffers are reused from picture to picture.
+/// times faster for a large area than the walk's order. The same pass measures each area: its
+/// size, its first pixel and its bounds. Buffers are reused from picture to picture.
 /// </summary>
 internal sealed class AreaFills
 {
@@ -15,10 +16,39 @@ internal sealed class AreaFills
     private int[] indices = [];
     private int[] starts = [];
     private int[] counts = [];
+    private int[] sizes = [];
+    private int[] firstPixels = [];
+    // Per area: min x, min y, max x, max y.
+    private int[] bounds = [];
 
     public int Count { get; private set; }
 
+    /// <summary>Fillable pixels of all areas together.</summary>
+    public int Fillable { get; private set; }
+
     public ReadOnlyMemory<int> this[int area] => indices.AsMemory(starts[area], counts[area]);
+
+    /// <summary>Fillable pixels of one area.</summary>
+    public int Size(int area) => sizes[area];
+
+    /// <summary>The area's lowest pixel index.</summary>
+    public int FirstPixel(int area) => firstPixels[area];
+
+    /// <summary>The area's bounding box on the canvas, inclusive.</summary>
+    public (int MinX, int MinY, int MaxX, int MaxY) Bounds(int area) =>
+        (bounds[4 * area], bounds[4 * area + 1], bounds[4 * area + 2], bounds[4 * area + 3]);
+
+    /// <summary>
+    /// The table's buffer, at least <paramref name="length"/> long, as scratch until the next
+    /// <see cref="Build"/>: the area walk queues its pixels here, and the table is empty meanwhile.
+    /// </summary>
+    public int[] Lend(int length)
+    {
+        Count = 0;
+        if (indices.Length < length)
+            indices = new int[length];
+        return indices;
+    }
 
     /// <summary>
     /// One pass over the canvas: a fillable pixel goes to its own area, an outline pixel to every
@@ -29,16 +59,21 @@ internal sealed class AreaFills
     public void Build(bool[] mask, int[] areaOfPixel, List<int> room)
     {
         Count = room.Count;
+        Fillable = 0;
         if (starts.Length < Count)
         {
             starts = new int[Count];
             counts = new int[Count];
+            sizes = new int[Count];
+            firstPixels = new int[Count];
+            bounds = new int[4 * Count];
         }
         var total = 0;
         for (var a = 0; a < Count; a++)
         {
             starts[a] = total;
             counts[a] = 0;
+            sizes[a] = 0;
             total += room[a];
         }
         if (indices.Length < total)
@@ -46,6 +81,7 @@ internal sealed class AreaFills
         if (Count == 0)
             return;
 
+        var fillable = 0;
         for (var y = 0; y < HEIGHT; y++)
         {
             var row = y * WIDTH;
@@ -65,6 +101,8 @@ internal sealed class AreaFills
                     for (var k = 0; k < run.Length; k++)
                         run[k] = p + k;
                     counts[area] += length;
+                    Measure(area, p, x, y, length);
+                    fillable += length;
                     x += length;
                     continue;
                 }
@@ -80,6 +118,28 @@ internal sealed class AreaFills
                 x++;
             }
         }
+        Fillable = fillable;
+    }
+
+    // Rows are passed bottom up, so an area's first run holds its first pixel and lowest row.
+    private void Measure(int area, int p, int x, int y, int length)
+    {
+        var b = 4 * area;
+        var last = x + length - 1;
+        if (sizes[area] == 0)
+        {
+            firstPixels[area] = p;
+            bounds[b] = x;
+            bounds[b + 1] = y;
+            bounds[b + 2] = last;
+        }
+        else
+        {
+            if (x < bounds[b]) bounds[b] = x;
+            if (last > bounds[b + 2]) bounds[b + 2] = last;
+        }
+        bounds[b + 3] = y;
+        sizes[area] += length;
     }
 
     private void Add(int area, int pixel) => indices[starts[area] + counts[area]++] = pixel;

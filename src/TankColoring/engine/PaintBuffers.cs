@@ -26,6 +26,5 @@ internal sealed class PaintBuffers
     public bool[] bufferBits = [];
     public int[] areaOfPixel = [];
     public int[] areaIndexPool = [];
-    public int[] walkQueue = [];
     public AreaFills areaFills = new();
 }

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Platform.Graphics;
 using Platform.Services;
 
@@ -10,7 +12,7 @@ public sealed partial class PaintController
     /// <summary>True where the mask is transparent: the pixels a child may fill.</summary>
     internal bool[] maskBits = [];
 
-    /// <summary>Pixels already reached while the areas are built.</summary>
+    /// <summary>Pixels reached while the areas were built: once they are, every fillable one.</summary>
     internal bool[] bufferBits = [];
 
     /// <summary>
@@ -19,11 +21,14 @@ public sealed partial class PaintController
     /// </summary>
     internal List<ArraySegment<int>> areaIndexs = [];
 
-    // The area of each fillable pixel, so a tap finds its area at once however many there are.
+    // The area of each fillable pixel, so a tap finds its area at once however many there are;
+    // OUTLINE on the rest. While the areas are built it also tells which pixels wait to be reached.
     private int[] areaOfPixel = [];
     private int[] areaIndexPool = [];
     private int areaIndexCount;
-    private int[] walkQueue = [];
+
+    private const int OUTLINE = -1;
+    private const int UNREACHED = int.MaxValue;
 
     // Room each area needs in the fill table: its pixels plus the outline entries of its walk list.
     private readonly List<int> areaRoom = [];
@@ -56,24 +61,53 @@ public sealed partial class PaintController
         {
             bufferBits = new bool[maskBits.Length];
             areaOfPixel = new int[maskBits.Length];
-            walkQueue = new int[maskBits.Length + 1];
-        }
-        else
-        {
-            Array.Clear(bufferBits);
         }
         if (areaIndexPool.Length < 4 * maskBits.Length)
             areaIndexPool = new int[4 * maskBits.Length];
         areaIndexCount = 0;
 
-        for (var i = 0; i < maskBits.Length; i++)
+        MarkUnreached();
+        var owner = areaOfPixel;
+        var mask = maskBits;
+        // The fill table is built from scratch after the walk, so its buffer holds the queue meanwhile.
+        var queue = areaFills.Lend(mask.Length + 1);
+        for (var i = owner.AsSpan().IndexOf(UNREACHED); i >= 0;)
         {
-            if (maskBits[i] && !bufferBits[i])
-                areaIndexs.Add(GetAreaIndexs(i));
+            areaIndexs.Add(GetAreaIndexs(i, queue));
+            var next = owner.AsSpan(i + 1).IndexOf(UNREACHED);
+            i = next < 0 ? -1 : i + 1 + next;
         }
-        areaFills.Build(maskBits, areaOfPixel, areaRoom);
-        MeasureAreas();
+        Array.Copy(mask, bufferBits, mask.Length);
+        areaFills.Build(mask, owner, areaRoom);
+        // The order by size belongs to the previous picture's areas.
+        areasBySize.Clear();
         Debug.Log("CalculateAreaIndexs count: " + areaIndexs.Count);
+    }
+
+    // Fillable pixels wait to be reached, the rest is outline. ~(flag << 31) turns true into
+    // UNREACHED and false into OUTLINE, 32 pixels at a time where the machine has the vectors.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void MarkUnreached()
+    {
+        var mask = MemoryMarshal.Cast<bool, byte>(maskBits.AsSpan());
+        var owner = MemoryMarshal.Cast<int, uint>(areaOfPixel.AsSpan());
+        var i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            for (; i + Vector256<byte>.Count <= mask.Length; i += Vector256<byte>.Count)
+            {
+                var (low, high) = Vector256.Widen(Vector256.Create(mask.Slice(i, Vector256<byte>.Count)));
+                var (first, second) = Vector256.Widen(low);
+                var (third, fourth) = Vector256.Widen(high);
+                var step = Vector256<uint>.Count;
+                (~(first << 31)).CopyTo(owner[i..]);
+                (~(second << 31)).CopyTo(owner[(i + step)..]);
+                (~(third << 31)).CopyTo(owner[(i + 2 * step)..]);
+                (~(fourth << 31)).CopyTo(owner[(i + 3 * step)..]);
+            }
+        }
+        for (; i < mask.Length; i++)
+            areaOfPixel[i] = maskBits[i] ? UNREACHED : OUTLINE;
     }
 
     /// <summary>
@@ -81,60 +115,55 @@ public sealed partial class PaintController
     /// reached pixel joins the list, and fillable ones not reached yet are walked in turn.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private ArraySegment<int> GetAreaIndexs(int pixelIndex)
+    private ArraySegment<int> GetAreaIndexs(int pixelIndex, int[] queue)
     {
         var area = areaIndexs.Count;
         var start = areaIndexCount;
-        var mask = maskBits;
-        var reached = bufferBits;
         var owner = areaOfPixel;
-        var queue = walkQueue;
         var list = areaIndexPool;
         var count = areaIndexCount;
         var head = 0;
         var tail = 0;
-        var inner = 0;
+        var outline = 0;
         queue[tail++] = pixelIndex;
         while (head < tail)
         {
-            if (count + 4 > list.Length)
+            // Room for this pixel's neighbours and for a lone first pixel after the walk.
+            if (count + 5 > list.Length)
                 Array.Resize(ref list, list.Length * 2);
             var p = queue[head++];
             var x = p & (CANVAS_SIZE_WIDHT - 1);
             if (p >= CANVAS_SIZE_WIDHT)
-                Visit(p - CANVAS_SIZE_WIDHT, area, list, ref count, mask, reached, owner, queue, ref tail, ref inner);
+                Visit(p - CANVAS_SIZE_WIDHT, area, list, ref count, owner, queue, ref tail, ref outline);
             if (x + 1 < CANVAS_SIZE_WIDHT)
-                Visit(p + 1, area, list, ref count, mask, reached, owner, queue, ref tail, ref inner);
+                Visit(p + 1, area, list, ref count, owner, queue, ref tail, ref outline);
             if (x > 0)
-                Visit(p - 1, area, list, ref count, mask, reached, owner, queue, ref tail, ref inner);
+                Visit(p - 1, area, list, ref count, owner, queue, ref tail, ref outline);
             if (p < CANVAS_PIXELS - CANVAS_SIZE_WIDHT)
-                Visit(p + CANVAS_SIZE_WIDHT, area, list, ref count, mask, reached, owner, queue, ref tail, ref inner);
+                Visit(p + CANVAS_SIZE_WIDHT, area, list, ref count, owner, queue, ref tail, ref outline);
+        }
+        // A lone pixel is never looked back at by a neighbour; it still has to be fillable.
+        if (owner[pixelIndex] == UNREACHED)
+        {
+            owner[pixelIndex] = area;
+            list[count++] = pixelIndex;
         }
         areaIndexPool = list;
         areaIndexCount = count;
-        // A lone pixel is never looked back at by a neighbour; it still has to be fillable.
-        if (!reached[pixelIndex])
-        {
-            reached[pixelIndex] = true;
-            owner[pixelIndex] = area;
-            areaIndexPool[areaIndexCount++] = pixelIndex;
-        }
         // The first pixel is queued twice unless it is alone, so the queue's length bounds the pixels.
-        areaRoom.Add(tail + (areaIndexCount - start - inner));
-        return new ArraySegment<int>(areaIndexPool, start, areaIndexCount - start);
+        areaRoom.Add(tail + outline);
+        return new ArraySegment<int>(list, start, count - start);
     }
 
     // Every neighbour joins the list; a fillable one not reached yet is also walked.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Visit(int j, int area, int[] list, ref int count, bool[] mask, bool[] reached, int[] owner, int[] queue, ref int tail, ref int inner)
+    private static void Visit(int j, int area, int[] list, ref int count, int[] owner, int[] queue, ref int tail, ref int outline)
     {
         list[count++] = j;
-        if (!mask[j])
-            return;
-        inner++;
-        if (!reached[j])
+        var state = owner[j];
+        outline += state >>> 31;
+        if (state == UNREACHED)
         {
-            reached[j] = true;
             owner[j] = area;
             queue[tail++] = j;
         }

@@ -21,7 +21,6 @@ public sealed partial class PaintController
         (bufferBits, from.bufferBits) = (from.bufferBits, []);
         (areaOfPixel, from.areaOfPixel) = (from.areaOfPixel, []);
         (areaIndexPool, from.areaIndexPool) = (from.areaIndexPool, []);
-        (walkQueue, from.walkQueue) = (from.walkQueue, []);
         (areaFills, from.areaFills) = (from.areaFills, new AreaFills());
     }
 
@@ -54,7 +53,6 @@ public sealed partial class PaintController
         to.bufferBits = bufferBits;
         to.areaOfPixel = areaOfPixel;
         to.areaIndexPool = areaIndexPool;
-        to.walkQueue = walkQueue;
         to.areaFills = areaFills;
     }
 }

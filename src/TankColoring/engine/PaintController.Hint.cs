@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Platform.Core;
 using Platform.Graphics;
 
@@ -14,11 +13,6 @@ public sealed partial class PaintController
     /// <summary>...or once this share of the fillable pixels is coloured.</summary>
     public const float HINT_COLOURED_SHARE = 0.95f;
 
-    // Per area: its fillable pixels, one of them, and its bounds (min x, min y, max x, max y).
-    private int[] areaSizes = [];
-    private int[] areaFirstPixel = [];
-    private int[] areaBounds = [];
-    private int fillablePixels;
     private readonly List<int> unfilledAreas = [];
     private readonly List<int> areasBySize = [];
 
@@ -26,13 +20,13 @@ public sealed partial class PaintController
     public SheetHint? Hint { get; private set; }
 
     /// <summary>Fillable pixels of the picture.</summary>
-    public int FillablePixels => fillablePixels;
+    public int FillablePixels => areaFills.Fillable;
 
     /// <summary>Number of areas of the loaded picture.</summary>
     public int AreaCount => areaIndexs.Count;
 
     /// <summary>Fillable pixels of one area.</summary>
-    public int AreaSize(int area) => areaSizes[area];
+    public int AreaSize(int area) => areaFills.Size(area);
 
     /// <summary>The area of a canvas pixel, or -1 on the outline or outside the canvas.</summary>
     public int AreaAt(int x, int y)
@@ -44,16 +38,18 @@ public sealed partial class PaintController
     }
 
     /// <summary>One pixel of the area, as (x, y) on the canvas.</summary>
-    public (int X, int Y) AreaPixel(int area) =>
-        (areaFirstPixel[area] % CANVAS_SIZE_WIDHT, areaFirstPixel[area] / CANVAS_SIZE_WIDHT);
+    public (int X, int Y) AreaPixel(int area)
+    {
+        var p = areaFills.FirstPixel(area);
+        return (p % CANVAS_SIZE_WIDHT, p / CANVAS_SIZE_WIDHT);
+    }
 
     /// <summary>The area's bounding box on the canvas, inclusive.</summary>
-    public (int MinX, int MinY, int MaxX, int MaxY) AreaBounds(int area) =>
-        (areaBounds[4 * area], areaBounds[4 * area + 1], areaBounds[4 * area + 2], areaBounds[4 * area + 3]);
+    public (int MinX, int MinY, int MaxX, int MaxY) AreaBounds(int area) => areaFills.Bounds(area);
 
     /// <summary>A fill paints a whole area, so one of its pixels tells whether it has a colour.</summary>
     public bool IsAreaFilled(int area) =>
-        canvasPixelsBuffer.Count > 0 && canvasPixelsBuffer[indexCanvas][areaFirstPixel[area]].A != 0;
+        canvasPixelsBuffer.Count > 0 && canvasPixelsBuffer[indexCanvas][areaFills.FirstPixel(area)].A != 0;
 
     /// <summary>The areas without a colour in the shown state, in the order they were found; reused from call to call.</summary>
     public IReadOnlyList<int> UnfilledAreas()
@@ -62,9 +58,9 @@ public sealed partial class PaintController
         if (!IsLoaded || canvasPixelsBuffer.Count == 0)
             return unfilledAreas;
         var state = canvasPixelsBuffer[indexCanvas];
-        for (var a = 0; a < areaFirstPixel.Length && a < areaIndexs.Count; a++)
+        for (var a = 0; a < areaFills.Count && a < areaIndexs.Count; a++)
         {
-            if (state[areaFirstPixel[a]].A == 0)
+            if (state[areaFills.FirstPixel(a)].A == 0)
                 unfilledAreas.Add(a);
         }
         return unfilledAreas;
@@ -73,12 +69,12 @@ public sealed partial class PaintController
     /// <summary>Share of the fillable pixels that have a colour, 0 to 1; 0 before a picture has loaded.</summary>
     public float ColouredShare()
     {
-        if (!IsLoaded || fillablePixels == 0)
+        if (!IsLoaded || FillablePixels == 0)
             return 0f;
         var blank = 0;
         foreach (var a in UnfilledAreas())
-            blank += areaSizes[a];
-        return (fillablePixels - blank) / (float)fillablePixels;
+            blank += areaFills.Size(a);
+        return (FillablePixels - blank) / (float)FillablePixels;
     }
 
     /// <summary>True when a few areas are left: at most <see cref="HINT_AREAS_MAX"/>, or <see cref="HINT_COLOURED_SHARE"/> coloured.</summary>
@@ -98,7 +94,7 @@ public sealed partial class PaintController
             areasBySize.Clear();
             for (var a = 0; a < areaIndexs.Count; a++)
                 areasBySize.Add(a);
-            areasBySize.Sort((l, r) => areaSizes[l] != areaSizes[r] ? areaSizes[r].CompareTo(areaSizes[l]) : l.CompareTo(r));
+            areasBySize.Sort((l, r) => AreaSize(l) != AreaSize(r) ? AreaSize(r).CompareTo(AreaSize(l)) : l.CompareTo(r));
         }
         return areasBySize;
     }
@@ -140,42 +136,6 @@ public sealed partial class PaintController
             if (a < areaFills.Count)
                 Paint(pixels, areaFills[a].Span, color);
         }
-    }
-
-    // Size, one pixel and bounds of every area, from one pass over the canvas.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void MeasureAreas()
-    {
-        var count = areaIndexs.Count;
-        areaSizes = new int[count];
-        areaFirstPixel = new int[count];
-        areaBounds = new int[4 * count];
-        areasBySize.Clear();
-        Array.Fill(areaFirstPixel, -1);
-        for (var a = 0; a < count; a++)
-        {
-            areaBounds[4 * a] = int.MaxValue;
-            areaBounds[4 * a + 1] = int.MaxValue;
-        }
-        var total = 0;
-        for (var p = 0; p < maskBits.Length; p++)
-        {
-            if (!maskBits[p])
-                continue;
-            var a = areaOfPixel[p];
-            total++;
-            areaSizes[a]++;
-            if (areaFirstPixel[a] < 0)
-                areaFirstPixel[a] = p;
-            var x = p % CANVAS_SIZE_WIDHT;
-            var y = p / CANVAS_SIZE_WIDHT;
-            var b = 4 * a;
-            if (x < areaBounds[b]) areaBounds[b] = x;
-            if (y < areaBounds[b + 1]) areaBounds[b + 1] = y;
-            if (x > areaBounds[b + 2]) areaBounds[b + 2] = x;
-            if (y > areaBounds[b + 3]) areaBounds[b + 3] = y;
-        }
-        fillablePixels = total;
     }
 
     private void CreateHintQuad(Mesh mesh)

@@ -81,6 +81,27 @@ public class AreaTests
             Assert.Equal(controller.areaIndexs[a].Distinct().Order(), fill.Order());
             Assert.Equal(fill.Length, fill.Distinct().Count());
         }
+        AssertMeasuresMatchWalkLists(controller);
+    }
+
+    // Size, first pixel, bounds and the pixel-to-area lookup, worked out again from the walk lists.
+    private static void AssertMeasuresMatchWalkLists(PaintController controller)
+    {
+        var fillable = 0;
+        for (var a = 0; a < controller.areaIndexs.Count; a++)
+        {
+            var own = controller.areaIndexs[a].Where(i => controller.maskBits[i]).Distinct().ToArray();
+            if (own.Length == 0)
+                continue;
+            fillable += own.Length;
+            Assert.Equal(own.Length, controller.AreaSize(a));
+            Assert.Equal((own.Min() % W, own.Min() / W), controller.AreaPixel(a));
+            Assert.Equal((own.Min(i => i % W), own.Min(i => i / W), own.Max(i => i % W), own.Max(i => i / W)), controller.AreaBounds(a));
+            Assert.All(own, i => Assert.Equal(a, controller.AreaAt(i % W, i / W)));
+        }
+        Assert.Equal(controller.maskBits.Count(b => b), fillable);
+        Assert.Equal(fillable, controller.FillablePixels);
+        Assert.Equal(controller.maskBits, controller.bufferBits);
     }
 
     [Fact]
@@ -109,8 +130,21 @@ public class AreaTests
         controller.CalculateAreaIndexs();
 
         Assert.Equal(first, controller.areaIndexs.Select(a => a.ToArray()).ToList());
+        AssertFillListsMatchWalkLists(controller);
         var lowest = controller.areaIndexs.Select(a => a.Where(i => controller.maskBits[i]).Min()).ToList();
         Assert.Equal(lowest.Order(), lowest);
+    }
+
+    [Fact]
+    public void TheOrderBySizeFollowsTheNextPictureWithAsManyAreas()
+    {
+        var controller = Build(Ink().Hole(0, 0, 20, 20).Hole(100, 100, 5, 5));
+        Assert.Equal([0, 1], controller.AreasBySize().ToArray());
+
+        Assert.True(controller.SetMask(Ink().Hole(0, 0, 5, 5).Hole(100, 100, 20, 20)));
+        controller.CalculateAreaIndexs();
+
+        Assert.Equal([1, 0], controller.AreasBySize().ToArray());
     }
 
     [Theory]
