@@ -41,6 +41,24 @@ internal sealed class ArtworkRequest(string address, Texture2D? reuse = null)
         Image = image;
     }
 
+    /// <summary>
+    /// Decodes the bytes read into <paramref name="pixels"/>, or into a new array when its size
+    /// is not the image's; a failure is logged, address first, and leaves the array as it was.
+    /// </summary>
+    public bool TryDecode(ref Rgba32[] pixels, out int width, out int height)
+    {
+        width = height = 0;
+        if (Error != null)
+        {
+            LogFailure(address, Error);
+            return false;
+        }
+        if (PngCodec.TryDecode(Bytes!, ref pixels, out width, out height, out var decodeError))
+            return true;
+        LogFailure(address, "The file is not a readable PNG: " + decodeError);
+        return false;
+    }
+
     public static void LogFailure(string address, string error)
     {
         Debug.LogError(address);

@@ -15,7 +15,6 @@ internal sealed class PaintBuffers
     public Texture2D? exampleImage;
     public Texture2D? miniImage;
     public Texture2D? borderImage;
-    public Texture2D? maskImage;
     public Texture2D? miniScaled;
     public Texture2D? miniBlock;
     public Texture2D? miniMerged;

@@ -35,17 +35,19 @@ public sealed partial class PaintController
     internal AreaFills areaFills = new();
 
     /// <summary>Takes the fillable pixels from a mask image; false, logged, unless it is 1024 × 768.</summary>
+    internal bool SetMask(Texture2D mask) => SetMask(mask.PixelSpan, mask.Width, mask.Height);
+
+    /// <summary>As <see cref="SetMask(Texture2D)"/>, from the mask's pixels, bottom row first.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal bool SetMask(Texture2D mask)
+    internal bool SetMask(ReadOnlySpan<Rgba32> pixels, int width, int height)
     {
-        if (mask.Width != CANVAS_SIZE_WIDHT || mask.Height != CANVAS_SIZE_HEIGHT)
+        if (width != CANVAS_SIZE_WIDHT || height != CANVAS_SIZE_HEIGHT)
         {
-            Debug.LogError($"Mask must be {CANVAS_SIZE_WIDHT} x {CANVAS_SIZE_HEIGHT}, not {mask.Width} x {mask.Height}");
+            Debug.LogError($"Mask must be {CANVAS_SIZE_WIDHT} x {CANVAS_SIZE_HEIGHT}, not {width} x {height}");
             return false;
         }
         if (maskBits.Length != CANVAS_PIXELS)
             maskBits = new bool[CANVAS_PIXELS];
-        var pixels = mask.PixelSpan;
         for (var i = 0; i < pixels.Length; i++)
             maskBits[i] = pixels[i].A == 0;
         return true;

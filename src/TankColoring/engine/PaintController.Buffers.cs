@@ -11,7 +11,6 @@ public sealed partial class PaintController
         (exampleImage, from.exampleImage) = (Usable(from.exampleImage), null);
         (miniImage, from.miniImage) = (Usable(from.miniImage), null);
         (borderImage, from.borderImage) = (Usable(from.borderImage), null);
-        (maskImage, from.maskImage) = (Usable(from.maskImage), null);
         (miniScaled, from.miniScaled) = (Usable(from.miniScaled), null);
         (miniBlock, from.miniBlock) = (Usable(from.miniBlock), null);
         (miniMerged, from.miniMerged) = (Usable(from.miniMerged), null);
@@ -43,7 +42,6 @@ public sealed partial class PaintController
         to.exampleImage = exampleImage;
         to.miniImage = miniImage;
         to.borderImage = borderImage;
-        to.maskImage = maskImage;
         to.miniScaled = miniScaled;
         to.miniBlock = miniBlock;
         to.miniMerged = miniMerged;

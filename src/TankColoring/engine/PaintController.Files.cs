@@ -19,7 +19,6 @@ public sealed partial class PaintController
     private Texture2D? exampleImage;
     private Texture2D? miniImage;
     private Texture2D? borderImage;
-    private Texture2D? maskImage;
 
     // Scratch images of the preview, kept from one save to the next.
     private Texture2D? miniScaled;
@@ -84,12 +83,10 @@ public sealed partial class PaintController
             yield break;
         borderImage = artwork.Image;
 
-        artwork = new ArtworkRequest(folder + "/mask.png", maskImage);
-        yield return artwork.Run();
-        if (!artwork.Succeeded)
-            yield break;
-        maskImage = artwork.Image;
-        if (!SetMask(maskImage!))
+        artwork = new ArtworkRequest(folder + "/mask.png");
+        yield return artwork.Poll();
+        CollectPreparedStates();
+        if (!ReadMask(artwork))
             yield break;
 
         OverlayTexture ??= new Texture2D(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
@@ -98,7 +95,6 @@ public sealed partial class PaintController
         spareStates.AddRange(canvasPixelsBuffer);
         canvasPixelsBuffer.Clear();
         indexCanvas = 0;
-        CollectPreparedStates();
 
         var savedPath = SavedCanvasPath(pictureId);
         keptProgress.Remove(savedPath);
@@ -125,6 +121,19 @@ public sealed partial class PaintController
 
         CalculateAreaIndexs();
         IsLoaded = true;
+    }
+
+    /// <summary>
+    /// Sets the fillable pixels from the mask's bytes. The mask is needed only for that, so it is
+    /// decoded into a spare state, which goes straight back: no image is kept for it.
+    /// </summary>
+    private bool ReadMask(ArtworkRequest request)
+    {
+        var state = TakeSpareState();
+        var pixels = state;
+        var read = request.TryDecode(ref pixels, out var width, out var height) && SetMask(pixels, width, height);
+        spareStates.Add(state);
+        return read;
     }
 
     /// <summary>
