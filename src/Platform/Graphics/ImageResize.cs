@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -21,8 +20,6 @@ public static class ImageResize
         return target;
     }
 
-    // Fully optimised from the first call: the vector code is many times slower unoptimised, and a save runs it once.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Bilinear(ReadOnlySpan<Rgba32> source, int sourceWidth, int sourceHeight,
         Span<Rgba32> target, int width, int height)
     {
@@ -64,7 +61,6 @@ public static class ImageResize
         return bytes.AsUInt32().ToScalar();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BlendRows(ReadOnlySpan<byte> lower, ReadOnlySpan<byte> upper, Span<ushort> blended, int wy)
     {
         var i = 0;
