@@ -23,10 +23,10 @@ internal static class Program
     private static int Main(string[] args)
     {
         var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
-        using var host = RaylibHost.Open("Frame bench", Workload.WIDTH, Workload.HEIGHT, 640, 480, fonts);
+        using var host = RaylibHost.Open("Frame bench", Workload.WIDTH, Workload.HEIGHT, 640, 480, fonts, out var problem);
         if (host == null)
         {
-            Console.Error.WriteLine("No display: run under xvfb-run");
+            Console.Error.WriteLine($"No window: {problem} (run under xvfb-run)");
             return 2;
         }
         var data = Directory.CreateTempSubdirectory("framebench");

@@ -76,10 +76,10 @@ public static class GameLauncher
         using var startLog = new Log { ToConsole = false };
         startLog.Written += (_, message) => complaints.Add(message);
         var geometry = new WindowGeometryFile(paths.DataFolder, startLog).Load();
-        using var host = RaylibHost.Open(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"), geometry);
+        using var host = RaylibHost.Open(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"), out var problem, geometry);
         if (host == null)
         {
-            Console.Error.WriteLine("Cannot open a window: no display was found. Start one, or run with --headless.");
+            Console.Error.WriteLine("Cannot open a window: " + problem);
             return 1;
         }
         using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package, AudioDevice = RaylibAudioDevice.Open });

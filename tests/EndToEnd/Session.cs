@@ -15,7 +15,8 @@ public sealed class Session : IDisposable
     private readonly string display;
     private Process? game;
 
-    public Session(string dataDir)
+    /// <summary>A display of its own, started with any further <paramref name="serverOptions"/>, and a window manager on it.</summary>
+    public Session(string dataDir, params string[] serverOptions)
     {
         DataDir = dataDir;
         TreePath = Path.Combine(dataDir, "tree.json");
@@ -23,7 +24,7 @@ public sealed class Session : IDisposable
         OpenerPath = Path.Combine(dataDir, "opener.sh");
         File.WriteAllText(OpenerPath, $"#!/bin/sh\nprintf '%s\\n' \"$1\" >> '{OpenedPath}'\n");
         File.SetUnixFileMode(OpenerPath, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        display = StartDisplay();
+        display = StartDisplay(serverOptions);
         background.Add(Start("openbox"));
     }
 
@@ -40,6 +41,25 @@ public sealed class Session : IDisposable
 
     /// <summary>Variables given to the game on top of the display's.</summary>
     public Dictionary<string, string> Environment { get; } = [];
+
+    /// <summary>Runs the game on this display until it exits by itself; its exit code and everything it printed.</summary>
+    public (int ExitCode, string Output) RunToEnd(TimeSpan timeout, params string[] options)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in (string[])[GameProcess.GameDll, "--data-dir", DataDir, .. options])
+            start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["TANK_NOTIFICATIONS"] = "file";
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {timeout}");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
 
     /// <summary>Starts the game on a fresh tree, with any further options, and waits for its first settled screen.</summary>
     public void Launch(params string[] options)
@@ -163,10 +183,10 @@ public sealed class Session : IDisposable
     }
 
     // A display number of our own; Xvfb says which it took.
-    private string StartDisplay()
+    private string StartDisplay(string[] serverOptions)
     {
         var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp" })
+        foreach (var arg in (string[])["-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp", .. serverOptions])
             start.ArgumentList.Add(arg);
         var xvfb = Process.Start(start)!;
         xvfb.ErrorDataReceived += (_, _) => { };

@@ -59,4 +59,17 @@ public class StartUpTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.Contains("no display", output);
     }
+
+    // The native window set-up used to end the process with a segmentation fault here.
+    [SkippableFact]
+    public void ADisplayWithoutOpenGLIsReportedInsteadOfCrashing()
+    {
+        Skip.IfNot(Session.IsPossible, "Xvfb, openbox, xdotool or ImageMagick is missing");
+        using var session = new Session(dataDir, "-extension", "GLX");
+
+        var (exitCode, output) = session.RunToEnd(TimeSpan.FromMinutes(1), "--frames", "5");
+
+        Assert.True(exitCode == 1, output);
+        Assert.Contains("Cannot open a window: the display offers no OpenGL", output);
+    }
 }

@@ -40,11 +40,14 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>
     /// Opens the window, where and as big as <paramref name="geometry"/> says when it still fits a
-    /// monitor (never below the minimum size); null when there is no display to open it on.
+    /// monitor (never below the minimum size); null, with <paramref name="problem"/> saying why for
+    /// the user, when there is no display to open it on.
     /// </summary>
-    public static RaylibHost? Open(string title, int width, int height, int minWidth, int minHeight, string fontFolder, WindowGeometry? geometry = null)
+    public static RaylibHost? Open(string title, int width, int height, int minWidth, int minHeight, string fontFolder,
+        out string? problem, WindowGeometry? geometry = null)
     {
-        if (!X11Display.IsAvailable())
+        problem = X11Display.Problem();
+        if (problem != null)
             return null;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // Without AlwaysRun a minimised window blocks the loop, and the pause would never be seen.
@@ -53,7 +56,10 @@ public sealed class RaylibHost : IDisposable
             (width, height) = (Math.Max(geometry.Width, minWidth), Math.Max(geometry.Height, minHeight));
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady())
+        {
+            problem = "the window could not be created on this display. Run with --headless instead.";
             return null;
+        }
         var host = new RaylibHost(minWidth, minHeight, fontFolder);
         if (geometry != null)
             host.Restore(geometry with { Width = width, Height = height });
