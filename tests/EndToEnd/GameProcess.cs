@@ -41,7 +41,8 @@ public static class GameProcess
         return result;
     }
 
-    private static (int ExitCode, string Output) Wait(ProcessStartInfo start, TimeSpan timeout)
+    /// <summary>Starts the process and waits for it to exit; its exit code and everything it printed.</summary>
+    public static (int ExitCode, string Output) Wait(ProcessStartInfo start, TimeSpan timeout)
     {
         // Reminders stay in the data folder: a test run must not set timers on the developer's desktop.
         start.Environment["TANK_NOTIFICATIONS"] = "file";

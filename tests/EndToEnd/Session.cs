@@ -45,20 +45,11 @@ public sealed class Session : IDisposable
     /// <summary>Runs the game on this display until it exits by itself; its exit code and everything it printed.</summary>
     public (int ExitCode, string Output) RunToEnd(TimeSpan timeout, params string[] options)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo("dotnet");
         foreach (var arg in (string[])[GameProcess.GameDll, "--data-dir", DataDir, .. options])
             start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display;
-        start.Environment["TANK_NOTIFICATIONS"] = "file";
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {timeout}");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return GameProcess.Wait(start, timeout);
     }
 
     /// <summary>Starts the game on a fresh tree, with any further options, and waits for its first settled screen.</summary>
