@@ -16,9 +16,17 @@ internal sealed class AreaFills
     private int[] starts = [];
     private int[] counts = [];
 
+    // The same entries as runs of consecutive pixels, start and length pairs, so a fill writes whole runs.
+    private int[] runs = [];
+    private int[] runStarts = [];
+    private int[] runCounts = [];
+
     public int Count { get; private set; }
 
     public ReadOnlyMemory<int> this[int area] => indices.AsMemory(starts[area], counts[area]);
+
+    /// <summary>The area's entries as ascending runs of consecutive pixels: start, length, start, length...</summary>
+    public ReadOnlySpan<int> Runs(int area) => runs.AsSpan(runStarts[area], runCounts[area]);
 
     /// <summary>
     /// One pass over the canvas: a fillable pixel goes to its own area, an outline pixel to every
@@ -80,6 +88,33 @@ internal sealed class AreaFills
                 x++;
             }
         }
+        BuildRuns();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void BuildRuns()
+    {
+        if (runStarts.Length < Count)
+        {
+            runStarts = new int[Count];
+            runCounts = new int[Count];
+        }
+        var total = 0;
+        for (var a = 0; a < Count; a++)
+        {
+            var entries = indices.AsSpan(starts[a], counts[a]);
+            runStarts[a] = total;
+            for (var k = 0; k < entries.Length;)
+            {
+                var length = RunLength(entries, k);
+                if (total + 2 > runs.Length)
+                    Array.Resize(ref runs, Math.Max(4096, 2 * runs.Length));
+                runs[total++] = entries[k];
+                runs[total++] = length;
+                k += length;
+            }
+            runCounts[a] = total - runStarts[a];
+        }
     }
 
     private void Add(int area, int pixel) => indices[starts[area] + counts[area]++] = pixel;
@@ -96,5 +131,31 @@ internal sealed class AreaFills
             second = area;
         else
             third = area;
+    }
+
+    // How many entries from k on continue indexes[k] one by one. Ascending entries without repeats
+    // continue it up to some point and never after, so a widening then halving search finds it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int RunLength(ReadOnlySpan<int> indexes, int k)
+    {
+        var first = indexes[k];
+        var rest = indexes.Length - k;
+        var good = 0;
+        var step = 1;
+        while (good + step < rest && indexes[k + good + step] == first + good + step)
+        {
+            good += step;
+            step <<= 1;
+        }
+        var bad = Math.Min(good + step, rest);
+        while (bad - good > 1)
+        {
+            var middle = (good + bad) >>> 1;
+            if (indexes[k + middle] == first + middle)
+                good = middle;
+            else
+                bad = middle;
+        }
+        return good + 1;
     }
 }

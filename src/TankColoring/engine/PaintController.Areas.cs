@@ -160,7 +160,7 @@ public sealed partial class PaintController
             return;
         // The copy is made with the fill in it: one pass through memory instead of a copy and then the paint.
         var copy = TakeSpareState();
-        CopyPainted(current, copy, areaFills[areaOfPixel[i]].Span, CurrColor);
+        CopyPainted(current, copy, areaFills.Runs(areaOfPixel[i]), CurrColor);
         StartFill(copy);
     }
 

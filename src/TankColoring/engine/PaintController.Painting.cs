@@ -9,35 +9,29 @@ namespace TankColoring.Engine;
 public sealed partial class PaintController
 {
     /// <summary>
-    /// Writes <paramref name="source"/> into <paramref name="target"/> with <paramref name="color"/> at
-    /// every index, each pixel read or written once. The indexes ascend without repeats, as a fill table's do.
+    /// Writes <paramref name="source"/> into <paramref name="target"/> with <paramref name="color"/> over
+    /// every run, each pixel read or written once. The runs are an area's (<see cref="AreaFills.Runs"/>).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal static void CopyPainted(Rgba32[] source, Rgba32[] target, ReadOnlySpan<int> indexes, Rgba32 color)
+    internal static void CopyPainted(Rgba32[] source, Rgba32[] target, ReadOnlySpan<int> runs, Rgba32 color)
     {
         var copied = 0;
-        for (var k = 0; k < indexes.Length;)
+        for (var r = 0; r + 1 < runs.Length; r += 2)
         {
-            var start = indexes[k];
-            var length = RunLength(indexes, k);
+            var start = runs[r];
             Array.Copy(source, copied, target, copied, start - copied);
-            FillRun(target.AsSpan(start, length), color);
-            copied = start + length;
-            k += length;
+            FillRun(target.AsSpan(start, runs[r + 1]), color);
+            copied = start + runs[r + 1];
         }
         Array.Copy(source, copied, target, copied, source.Length - copied);
     }
 
-    /// <summary>Writes <paramref name="color"/> at every index; the indexes ascend without repeats.</summary>
+    /// <summary>Writes <paramref name="color"/> over every run of an area (<see cref="AreaFills.Runs"/>).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Paint(Rgba32[] pixels, ReadOnlySpan<int> indexes, Rgba32 color)
+    private static void Paint(Rgba32[] pixels, ReadOnlySpan<int> runs, Rgba32 color)
     {
-        for (var k = 0; k < indexes.Length;)
-        {
-            var length = RunLength(indexes, k);
-            FillRun(pixels.AsSpan(indexes[k], length), color);
-            k += length;
-        }
+        for (var r = 0; r + 1 < runs.Length; r += 2)
+            FillRun(pixels.AsSpan(runs[r], runs[r + 1]), color);
     }
 
     // Span.Fill of a colour is compiled without optimisation at first, which makes the first taps three times slower.
@@ -59,31 +53,5 @@ public sealed partial class PaintController
             vector.StoreUnsafe(ref first, i);
         // The last vector may overlap the one before it.
         vector.StoreUnsafe(ref first, last);
-    }
-
-    // How many entries from k on continue indexes[k] one by one. Ascending entries without repeats
-    // continue it up to some point and never after, so a widening then halving search finds it.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int RunLength(ReadOnlySpan<int> indexes, int k)
-    {
-        var first = indexes[k];
-        var rest = indexes.Length - k;
-        var good = 0;
-        var step = 1;
-        while (good + step < rest && indexes[k + good + step] == first + good + step)
-        {
-            good += step;
-            step <<= 1;
-        }
-        var bad = Math.Min(good + step, rest);
-        while (bad - good > 1)
-        {
-            var middle = (good + bad) >>> 1;
-            if (indexes[k + middle] == first + middle)
-                good = middle;
-            else
-                bad = middle;
-        }
-        return good + 1;
     }
 }

@@ -54,7 +54,7 @@ public class PaintingTests
         foreach (var a in areas)
         {
             target.AsSpan().Fill(new Rgba32(1, 2, 3, 4));
-            PaintController.CopyPainted(source, target, controller.areaFills[a].Span, COLOR);
+            PaintController.CopyPainted(source, target, controller.areaFills.Runs(a), COLOR);
 
             var expected = (Rgba32[])source.Clone();
             foreach (var j in controller.areaIndexs[a])
