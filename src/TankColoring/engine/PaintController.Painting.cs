@@ -8,22 +8,33 @@ namespace TankColoring.Engine;
 // Writing a fill into a canvas state: the fill table's runs of consecutive pixels are written whole.
 public sealed partial class PaintController
 {
+    // Pixels copied at a time: a piece stays in the core's cache while its runs are painted over it.
+    private const int COPY_PIECE = 32768;
+
     /// <summary>
     /// Writes <paramref name="source"/> into <paramref name="target"/> with <paramref name="color"/> over
-    /// every run, each pixel read or written once. The runs are an area's (<see cref="AreaFills.Runs"/>).
+    /// every run (<see cref="AreaFills.Runs"/>), going through memory once: 128 KiB are copied, then
+    /// the runs in them painted while they are still in the cache, then the next 128 KiB.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void CopyPainted(Rgba32[] source, Rgba32[] target, ReadOnlySpan<int> runs, Rgba32 color)
     {
-        var copied = 0;
-        for (var r = 0; r + 1 < runs.Length; r += 2)
+        var r = 0;
+        for (var piece = 0; piece < source.Length; piece += COPY_PIECE)
         {
-            var start = runs[r];
-            Array.Copy(source, copied, target, copied, start - copied);
-            FillRun(target.AsSpan(start, runs[r + 1]), color);
-            copied = start + runs[r + 1];
+            var end = Math.Min(piece + COPY_PIECE, source.Length);
+            Array.Copy(source, piece, target, piece, end - piece);
+            // A run may go on into the next piece; it is then painted up to the end of this one.
+            while (r + 1 < runs.Length && runs[r] < end)
+            {
+                var runEnd = runs[r] + runs[r + 1];
+                var from = Math.Max(runs[r], piece);
+                FillRun(target.AsSpan(from, Math.Min(runEnd, end) - from), color);
+                if (runEnd > end)
+                    break;
+                r += 2;
+            }
         }
-        Array.Copy(source, copied, target, copied, source.Length - copied);
     }
 
     /// <summary>Writes <paramref name="color"/> over every run of an area (<see cref="AreaFills.Runs"/>).</summary>
