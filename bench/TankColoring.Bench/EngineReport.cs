@@ -63,6 +63,12 @@ public static class EngineReport
         var steady = Median(() => TapAndCommit(fixture, x, y, COLORS[n++ % 3])) - 2 * idle;
         Console.WriteLine($"steady tap + commit, net of two idle frames ({idle:F3} ms each): {steady:F3} ms = {steady / copy:F2}x a 3 MiB copy");
 
+        // The headless host allocates a little in every frame of its own; like the time, allocation is net of two idle frames.
+        var idleStart = GC.GetTotalAllocatedBytes(precise: true);
+        for (var frame = 0; frame < 60; frame++)
+            fixture.Host.Step();
+        var idleBytes = (GC.GetTotalAllocatedBytes(precise: true) - idleStart) / 60.0;
+
         var first = new List<double>();
         long allocated = 0;
         for (var round = 0; round < 5; round++)
@@ -79,7 +85,7 @@ public static class EngineReport
         }
         first.Sort();
         var median = first[first.Count / 2];
-        Console.WriteLine($"tap among the first six after a load, net: {median:F3} ms = {median / copy:F2}x a 3 MiB copy; {allocated / 6.0 / 1024:F1} KiB allocated per tap");
+        Console.WriteLine($"tap among the first six after a load, net: {median:F3} ms = {median / copy:F2}x a 3 MiB copy; {(allocated / 6.0 - 2 * idleBytes) / 1024:F1} KiB allocated per tap, net of {idleBytes:F0} B per idle frame");
     }
 
     private static void LoadAndSave(PaintFixture fixture)

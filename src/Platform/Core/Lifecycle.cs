@@ -13,6 +13,8 @@ internal sealed class Lifecycle(Game game)
     private readonly List<GameObject> toDestroy = [];
     private readonly List<Component> toDisableOnDestroy = [];
     private readonly List<GameObject> walk = [];
+    private readonly Stack<List<GameObject>> objectLists = new();
+    private readonly Stack<List<Component>> componentLists = new();
     private readonly List<Component> componentsToDestroy = [];
     private int batchDepth;
     private bool drawing;
@@ -71,28 +73,46 @@ internal sealed class Lifecycle(Game game)
     public void HierarchyActivityChanged(GameObject root, bool active)
     {
         AssertNotDrawing();
-        foreach (var obj in ActiveSubtree(root).ToArray())
+        // Handlers may switch other objects on or off, so each call walks lists of its own; they are reused.
+        var objects = objectLists.Count > 0 ? objectLists.Pop() : [];
+        var components = componentLists.Count > 0 ? componentLists.Pop() : [];
+        try
         {
-            if (obj.ActiveInHierarchy != active)
-                continue;
-            foreach (var component in obj.Components.ToArray())
+            AddActiveSubtree(root, objects);
+            for (var i = 0; i < objects.Count; i++)
             {
-                if (component.IsDestroyed || batch.Contains(component))
+                var obj = objects[i];
+                if (obj.ActiveInHierarchy != active)
                     continue;
-                if (active)
+                components.Clear();
+                components.AddRange(obj.Components);
+                for (var k = 0; k < components.Count; k++)
                 {
-                    if (!component.Awoken)
-                        Wake(component);
-                    else if (component.Enabled)
-                        Enable(component);
-                }
-                else
-                {
-                    component.StopAllRoutines();
-                    if (component.Awoken && component.Enabled)
-                        Disable(component);
+                    var component = components[k];
+                    if (component.IsDestroyed || batch.Contains(component))
+                        continue;
+                    if (active)
+                    {
+                        if (!component.Awoken)
+                            Wake(component);
+                        else if (component.Enabled)
+                            Enable(component);
+                    }
+                    else
+                    {
+                        component.StopAllRoutines();
+                        if (component.Awoken && component.Enabled)
+                            Disable(component);
+                    }
                 }
             }
+        }
+        finally
+        {
+            objects.Clear();
+            components.Clear();
+            objectLists.Push(objects);
+            componentLists.Push(components);
         }
     }
 
@@ -301,15 +321,14 @@ internal sealed class Lifecycle(Game game)
         return walk;
     }
 
-    private static IEnumerable<GameObject> ActiveSubtree(GameObject root)
+    private static void AddActiveSubtree(GameObject root, List<GameObject> into)
     {
-        yield return root;
-        foreach (var child in root.Children)
+        into.Add(root);
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (!child.ActiveSelf)
-                continue;
-            foreach (var below in ActiveSubtree(child))
-                yield return below;
+            if (children[i].ActiveSelf)
+                AddActiveSubtree(children[i], into);
         }
     }
 

@@ -21,6 +21,11 @@ internal sealed class AreaFills
     // Per area: min x, min y, max x, max y.
     private int[] bounds = [];
 
+    // The same entries as runs of consecutive pixels, start and length pairs, so a fill writes whole runs.
+    private int[] runs = [];
+    private int[] runStarts = [];
+    private int[] runCounts = [];
+
     public int Count { get; private set; }
 
     /// <summary>Fillable pixels of all areas together.</summary>
@@ -49,6 +54,9 @@ internal sealed class AreaFills
             indices = new int[length];
         return indices;
     }
+
+    /// <summary>The area's entries as ascending runs of consecutive pixels: start, length, start, length...</summary>
+    public ReadOnlySpan<int> Runs(int area) => runs.AsSpan(runStarts[area], runCounts[area]);
 
     /// <summary>
     /// One pass over the canvas: a fillable pixel goes to its own area, an outline pixel to every
@@ -119,6 +127,7 @@ internal sealed class AreaFills
             }
         }
         Fillable = fillable;
+        BuildRuns();
     }
 
     // Rows are passed bottom up, so an area's first run holds its first pixel and lowest row.
@@ -142,6 +151,32 @@ internal sealed class AreaFills
         sizes[area] += length;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void BuildRuns()
+    {
+        if (runStarts.Length < Count)
+        {
+            runStarts = new int[Count];
+            runCounts = new int[Count];
+        }
+        var total = 0;
+        for (var a = 0; a < Count; a++)
+        {
+            var entries = indices.AsSpan(starts[a], counts[a]);
+            runStarts[a] = total;
+            for (var k = 0; k < entries.Length;)
+            {
+                var length = RunLength(entries, k);
+                if (total + 2 > runs.Length)
+                    Array.Resize(ref runs, Math.Max(4096, 2 * runs.Length));
+                runs[total++] = entries[k];
+                runs[total++] = length;
+                k += length;
+            }
+            runCounts[a] = total - runStarts[a];
+        }
+    }
+
     private void Add(int area, int pixel) => indices[starts[area] + counts[area]++] = pixel;
 
     // An outline pixel between areas joins each of them once.
@@ -156,5 +191,31 @@ internal sealed class AreaFills
             second = area;
         else
             third = area;
+    }
+
+    // How many entries from k on continue indexes[k] one by one. Ascending entries without repeats
+    // continue it up to some point and never after, so a widening then halving search finds it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int RunLength(ReadOnlySpan<int> indexes, int k)
+    {
+        var first = indexes[k];
+        var rest = indexes.Length - k;
+        var good = 0;
+        var step = 1;
+        while (good + step < rest && indexes[k + good + step] == first + good + step)
+        {
+            good += step;
+            step <<= 1;
+        }
+        var bad = Math.Min(good + step, rest);
+        while (bad - good > 1)
+        {
+            var middle = (good + bad) >>> 1;
+            if (indexes[k + middle] == first + middle)
+                good = middle;
+            else
+                bad = middle;
+        }
+        return good + 1;
     }
 }

@@ -189,9 +189,10 @@ public sealed partial class PaintController
         var current = canvasPixelsBuffer[indexCanvas];
         if (current[i] == CurrColor)
             return;
+        // The copy is made with the fill in it: one pass through memory instead of a copy and then the paint.
         var copy = TakeSpareState();
-        Array.Copy(current, copy, CANVAS_PIXELS);
-        fillRoutine = StartRoutine(AnimationDrowFill(copy, areaFills[areaOfPixel[i]], CurrColor));
+        CopyPainted(current, copy, areaFills.Runs(areaOfPixel[i]), CurrColor);
+        StartFill(copy);
     }
 
     /// <summary>True when every fillable pixel of the current state has a colour.</summary>

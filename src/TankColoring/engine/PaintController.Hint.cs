@@ -134,7 +134,7 @@ public sealed partial class PaintController
         foreach (var a in areas)
         {
             if (a < areaFills.Count)
-                Paint(pixels, areaFills[a].Span, color);
+                Paint(pixels, areaFills.Runs(a), color);
         }
     }
 

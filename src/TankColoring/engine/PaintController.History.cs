@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Platform.Core;
 using Platform.Graphics;
 
@@ -33,11 +32,9 @@ public sealed partial class PaintController
     // The copy a running fade will commit; taken back when Clear abandons the fade.
     private Rgba32[]? fadingState;
 
-    // The running fade, and what it paints until it has painted it.
+    // The routine that fades one fill after another; it waits between fills, so a tap starts none.
     private Routine? fillRoutine;
-    private ReadOnlyMemory<int> fadingIndexes;
-    private Rgba32 fadingColor;
-    private bool fadingPainted;
+    private Wait? fillWaiting;
 
     /// <summary>Raised after every upload of the current state to the canvas.</summary>
     public event Action? onUpdateCanvas;
@@ -93,7 +90,6 @@ public sealed partial class PaintController
         {
             spareStates.Add(fadingState);
             fadingState = null;
-            fadingIndexes = default;
         }
         fillRoutine = null;
         animationObject?.SetActive(false);
@@ -110,8 +106,6 @@ public sealed partial class PaintController
             return;
         StopRoutine(fillRoutine);
         fillRoutine = null;
-        if (!fadingPainted)
-            Paint(fadingState, fadingIndexes.Span, fadingColor);
         FinishFill(fadingState);
     }
 
@@ -119,7 +113,6 @@ public sealed partial class PaintController
     {
         animationObject?.SetActive(false);
         fadingState = null;
-        fadingIndexes = default;
         AddPixelsBuffer(canvasPixels);
         UpdateCanvas();
         isDrowAnimation = false;
@@ -202,42 +195,43 @@ public sealed partial class PaintController
         onUpdateCanvas?.Invoke();
     }
 
-    /// <summary>
-    /// Paints the area into the copy, fades the copy in over the canvas at
-    /// <see cref="SPEED_ANIMATION"/> per second, then commits it as the newest state.
-    /// </summary>
-    private IEnumerator AnimationDrowFill(Rgba32[] canvasPixels, ReadOnlyMemory<int> pixelIndexs, Rgba32 newColor)
+    /// <summary>Fades in <paramref name="painted"/>, a copy of the current state with the fill already in it, then commits it.</summary>
+    private void StartFill(Rgba32[] painted)
     {
         isDrowAnimation = true;
-        fadingState = canvasPixels;
-        fadingIndexes = pixelIndexs;
-        fadingColor = newColor;
-        fadingPainted = false;
-        yield return Wait.EndOfFrame;
-
-        animationObject?.SetActive(true);
-        Paint(canvasPixels, pixelIndexs.Span, newColor);
-        fadingPainted = true;
-        // The copy stays as it is from here on, so the overlay shows it without another 3 MiB copy.
-        OverlayTexture?.UsePixels(canvasPixels);
-        OverlayTexture?.Apply();
-        var a = 0f;
-        animationMaterial.Color = new Vector4(1f, 1f, 1f, a);
-        while (a < 1f)
-        {
-            a += Time.DeltaTime * SPEED_ANIMATION;
-            animationMaterial.Color = new Vector4(1f, 1f, 1f, a);
-            yield return null;
-        }
-
-        fillRoutine = null;
-        FinishFill(canvasPixels);
+        fadingState = painted;
+        // Restarted only after something stopped it (a clear, a commit, the screen hidden).
+        if (fillRoutine is not { IsRunning: true })
+            fillRoutine = StartRoutine(AnimationDrowFill());
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Paint(Rgba32[] pixels, ReadOnlySpan<int> indexes, Rgba32 color)
+    /// <summary>
+    /// Fades each fill in over the canvas at <see cref="SPEED_ANIMATION"/> per second from the end
+    /// of the frame of its tap, then commits it as the newest state, and waits for the next one.
+    /// </summary>
+    private IEnumerator AnimationDrowFill()
     {
-        foreach (var i in indexes)
-            pixels[i] = color;
+        fillWaiting ??= Wait.Until(() => fadingState != null);
+        while (true)
+        {
+            if (fadingState == null)
+                yield return fillWaiting;
+            var canvasPixels = fadingState!;
+            yield return Wait.EndOfFrame;
+
+            animationObject?.SetActive(true);
+            // The copy stays as it is from here on, so the overlay shows it without another 3 MiB copy.
+            OverlayTexture?.UsePixels(canvasPixels);
+            OverlayTexture?.Apply();
+            var a = 0f;
+            animationMaterial.Color = new Vector4(1f, 1f, 1f, a);
+            while (a < 1f)
+            {
+                a += Time.DeltaTime * SPEED_ANIMATION;
+                animationMaterial.Color = new Vector4(1f, 1f, 1f, a);
+                yield return null;
+            }
+            FinishFill(canvasPixels);
+        }
     }
 }

@@ -139,6 +139,37 @@ public class HistoryTests
         Assert.All(c.canvasPixelsBuffer[1], p => Assert.Equal(PaintController.BLANK_COLOR, p));
     }
 
+    [Fact]
+    public void AFillCommittedAtOnceOrAbandonedLeavesTheNextTapFadingAsUsual()
+    {
+        using var world = Loaded(0.5f);
+        var c = world.Controller;
+        c.CurrColor = Shade(1);
+        c.DrawFill(10, 10);
+        c.CommitFill();
+        Assert.Equal((false, false, 2), (c.isDrowAnimation, c.animationObject!.ActiveSelf, c.canvasPixelsBuffer.Count));
+        Assert.Equal(Shade(1), world.Current[Index(10, 10)]);
+
+        c.CurrColor = Shade(2);
+        c.DrawFill(200, 10);
+        world.Host.Step();
+        c.Clear();
+
+        foreach (var (x, n) in new[] { (300, 3), (400, 4) })
+        {
+            c.CurrColor = Shade(n);
+            c.DrawFill(x, 10);
+            world.Host.Step();
+            Assert.Equal((true, true), (c.isDrowAnimation, c.animationObject.ActiveSelf));
+            world.Host.Step();
+            Assert.False(c.isDrowAnimation);
+            Assert.Equal(Shade(n), world.Current[Index(x, 10)]);
+        }
+        Assert.Equal(3, c.canvasPixelsBuffer.Count);
+        Assert.Equal(PaintController.BLANK_COLOR, world.Current[Index(200, 10)]);
+        Assert.Equal(PaintController.BLANK_COLOR, world.Current[Index(10, 10)]);
+    }
+
     [Theory]
     // Frame time, frames from the tap until the commit: the fade gains 3 x frame time per frame.
     [InlineData(1f / 60f, 21)]
