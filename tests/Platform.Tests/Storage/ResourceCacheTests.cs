@@ -19,7 +19,6 @@ public class ResourceCacheTests
         using var world = WorldWithImages();
         var kept = world.Game.Assets.LoadTexture("Sprites/Kept");
         LoadAndDrop(world);
-        Assert.Equal(2, world.Game.Assets.LiveTextureCount);
 
         // A release is a full collection; one more pass covers an object kept for a finaliser.
         for (var pass = 0; pass < 3 && world.Game.Assets.LiveTextureCount > 1; pass++)
@@ -40,6 +39,9 @@ public class ResourceCacheTests
         Assert.Same(sprite.Texture, assets.LoadTexture("Sprites/Plate"));
         Assert.Same(sprite, assets.LoadSprite("Sprites/Plate", new Vector4(1, 2, 1, 2)));
         Assert.Equal(new Vector2(4, 2), sprite.Size);
+        // Counted while held; once dropped, any collection (another test's included) may take it.
+        Assert.Equal(2, assets.LiveTextureCount);
+        GC.KeepAlive(sprite);
     }
 
     [Fact]
