@@ -60,7 +60,7 @@ public static class EngineReport
         var idle = Median(fixture.Host.Step);
         // Steady: the history is full, so each commit drops the oldest state.
         var n = 0;
-        var steady = Median(() => TapAndCommit(fixture, x, y, COLORS[n++ % 3])) - 2 * idle;
+        var steady = Median(() => fixture.TapAndCommit((x, y), COLORS[n++ % 3])) - 2 * idle;
         Console.WriteLine($"steady tap + commit, net of two idle frames ({idle:F3} ms each): {steady:F3} ms = {steady / copy:F2}x a 3 MiB copy");
 
         // The headless host allocates a little in every frame of its own; like the time, allocation is net of two idle frames.
@@ -78,7 +78,7 @@ public static class EngineReport
             for (var tap = 0; tap < PaintController.PIXELS_BUFFER_MAX; tap++)
             {
                 var start = Stopwatch.GetTimestamp();
-                TapAndCommit(fixture, x, y, COLORS[tap % 3]);
+                fixture.TapAndCommit((x, y), COLORS[tap % 3]);
                 first.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds - 2 * idle);
             }
             allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
@@ -179,7 +179,7 @@ public static class EngineReport
         var save = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var (x, y) = fixture.LargestAreaPixel();
         for (var tap = 0; tap < PaintController.PIXELS_BUFFER_MAX + 1; tap++)
-            TapAndCommit(fixture, x, y, COLORS[tap % 3]);
+            fixture.TapAndCommit((x, y), COLORS[tap % 3]);
         var live = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
         using var self = Process.GetCurrentProcess();
         self.Refresh();
@@ -201,14 +201,6 @@ public static class EngineReport
         for (var a = 0; a < controller.areaFills.Count; a++)
             held += controller.areaFills[a].Length;
         return held;
-    }
-
-    private static void TapAndCommit(PaintFixture fixture, int x, int y, Rgba32 color)
-    {
-        fixture.Controller.CurrColor = color;
-        fixture.Controller.DrawFill(x, y);
-        fixture.Host.Step();
-        fixture.Host.Step();
     }
 
     private static IEnumerable<(string Id, Texture2D Mask)> Masks()

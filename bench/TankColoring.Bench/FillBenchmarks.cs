@@ -36,10 +36,7 @@ public class FillBenchmarks
     public void TapAndCommit()
     {
         flip = !flip;
-        fixture.Controller.CurrColor = flip ? RED : BLUE;
-        fixture.Controller.DrawFill(tap.X, tap.Y);
-        fixture.Host.Step();
-        fixture.Host.Step();
+        fixture.TapAndCommit(tap, flip ? RED : BLUE);
     }
 
     [Benchmark(Description = "idle frame")]

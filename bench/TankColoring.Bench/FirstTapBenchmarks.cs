@@ -34,11 +34,5 @@ public class FirstTapBenchmarks
     }
 
     [Benchmark(Description = "tap + commit, first six after a load")]
-    public void TapAndCommit()
-    {
-        fixture.Controller.CurrColor = COLORS[taps++ % 2];
-        fixture.Controller.DrawFill(tap.X, tap.Y);
-        fixture.Host.Step();
-        fixture.Host.Step();
-    }
+    public void TapAndCommit() => fixture.TapAndCommit(tap, COLORS[taps++ % 2]);
 }

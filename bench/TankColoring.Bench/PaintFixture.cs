@@ -1,5 +1,6 @@
 using Platform.Backends.Headless;
 using Platform.Core;
+using Platform.Graphics;
 using Platform.Services;
 using TankColoring.Engine;
 
@@ -32,6 +33,15 @@ public sealed class PaintFixture : IDisposable
         Controller.Load(PICTURE);
         for (var frame = 0; frame < 100_000 && !Controller.IsLoaded; frame++)
             Host.Step();
+    }
+
+    /// <summary>A tap at <paramref name="at"/> in <paramref name="color"/>, and the two frames that fade it in and commit it.</summary>
+    public void TapAndCommit((int X, int Y) at, Rgba32 color)
+    {
+        Controller.CurrColor = color;
+        Controller.DrawFill(at.X, at.Y);
+        Host.Step();
+        Host.Step();
     }
 
     /// <summary>The first fillable pixel of the largest area.</summary>

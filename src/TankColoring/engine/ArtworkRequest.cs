@@ -27,18 +27,11 @@ internal sealed class ArtworkRequest(string address, Texture2D? reuse = null)
     public IEnumerator Run()
     {
         yield return Poll();
-        if (Error != null)
-        {
-            LogFailure(address, Error);
+        if (!HasBytes())
             yield break;
-        }
         var image = reuse ?? new Texture2D(1, 1);
-        if (!image.TryLoadImage(Bytes!, out var decodeError))
-        {
-            LogFailure(address, "The file is not a readable PNG: " + decodeError);
-            yield break;
-        }
-        Image = image;
+        if (Decoded(image.TryLoadImage(Bytes!, out var decodeError), decodeError))
+            Image = image;
     }
 
     /// <summary>
@@ -48,15 +41,21 @@ internal sealed class ArtworkRequest(string address, Texture2D? reuse = null)
     public bool TryDecode(ref Rgba32[] pixels, out int width, out int height)
     {
         width = height = 0;
+        return HasBytes() && Decoded(PngCodec.TryDecode(Bytes!, ref pixels, out width, out height, out var decodeError), decodeError);
+    }
+
+    private bool HasBytes()
+    {
         if (Error != null)
-        {
             LogFailure(address, Error);
-            return false;
-        }
-        if (PngCodec.TryDecode(Bytes!, ref pixels, out width, out height, out var decodeError))
-            return true;
-        LogFailure(address, "The file is not a readable PNG: " + decodeError);
-        return false;
+        return Error == null;
+    }
+
+    private bool Decoded(bool decoded, string? decodeError)
+    {
+        if (!decoded)
+            LogFailure(address, "The file is not a readable PNG: " + decodeError);
+        return decoded;
     }
 
     public static void LogFailure(string address, string error)
