@@ -33,6 +33,19 @@ public sealed class AppWorld : IDisposable
     /// <summary>Every log line as "Level: message".</summary>
     public List<string> Log { get; } = [];
 
+    /// <summary>Runs game code between frames, as the game itself would.</summary>
+    public T In<T>(Func<T> body)
+    {
+        using (Game.Enter())
+            return body();
+    }
+
+    public void In(Action body)
+    {
+        using (Game.Enter())
+            body();
+    }
+
     public static string RealPackagePath => Path.Combine(AppContext.BaseDirectory, REAL_PACKAGE);
 
     /// <summary>A package holding text tables, by language name.</summary>

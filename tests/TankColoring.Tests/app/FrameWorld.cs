@@ -37,17 +37,9 @@ public sealed class FrameWorld : IDisposable
     }
 
     /// <summary>Runs game code between frames, as the game itself would.</summary>
-    public T In<T>(Func<T> body)
-    {
-        using (Game.Enter())
-            return body();
-    }
+    public T In<T>(Func<T> body) => App.In(body);
 
-    public void In(Action body)
-    {
-        using (Game.Enter())
-            body();
-    }
+    public void In(Action body) => App.In(body);
 
     public T Window<T>() where T : Window => In(() => WindowManager.Instance!.GetWindow<T>()!);
 

@@ -75,17 +75,10 @@ internal sealed class PaintSceneWorld : IDisposable
         Step();
     }
 
-    public T In<T>(Func<T> body)
-    {
-        using (Game.Enter())
-            return body();
-    }
+    /// <summary>Runs game code between frames, as the game itself would.</summary>
+    public T In<T>(Func<T> body) => App.In(body);
 
-    public void In(Action body)
-    {
-        using (Game.Enter())
-            body();
-    }
+    public void In(Action body) => App.In(body);
 
     public string SavedPath(string id) => Path.Combine(App.Folder, id + ".png");
 
