@@ -4,7 +4,8 @@ namespace Platform.Audio;
 
 /// <summary>
 /// Plays a clip on its object: looping or once, from a position, with a volume and a mute that
-/// keeps it playing silently; and any number of overlapping one-shots. Disabling it stops all.
+/// keeps it playing silently; and any number of overlapping one-shots. Disabling it stops all,
+/// and a disabled source, or one on an inactive object, plays nothing.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -114,6 +115,8 @@ public sealed class AudioSource : Component
             Game.Log.Warning($"Audio source '{GameObject.Name}' has no clip to play");
             return;
         }
+        if (!CanPlay())
+            return;
         if (ActiveVoice is { IsPaused: true })
         {
             UnPause();
@@ -135,6 +138,8 @@ public sealed class AudioSource : Component
             Game.Log.Warning($"Audio source '{GameObject.Name}': no clip given for a one-shot");
             return;
         }
+        if (!CanPlay())
+            return;
         ActiveOneShots();
         var shot = new AudioVoice(Audio, oneShot, isOneShot: true, loop: false, Gain(volumeScale)) { VolumeScale = volumeScale };
         oneShots.Add(shot);
@@ -158,6 +163,15 @@ public sealed class AudioSource : Component
 
     /// <summary>A disabled or deactivated source stops; enabling it again does not restart it.</summary>
     protected override void OnDisable() => Stop();
+
+    // Only a disable stops a source, and one that is off never gets one: what it started would play on after its object is gone.
+    private bool CanPlay()
+    {
+        if (Enabled && GameObject.ActiveInHierarchy && !IsDestroyed)
+            return true;
+        Game.Log.Warning($"Audio source '{GameObject.Name}' is disabled or its object inactive: not played");
+        return false;
+    }
 
     private void SetPaused(bool value)
     {

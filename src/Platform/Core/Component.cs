@@ -17,7 +17,8 @@ namespace Platform.Core;
 /// <item><see cref="OnDisable"/> when the component is disabled, its object deactivated, or before
 /// it is destroyed; deactivation also stops the object's routines.</item>
 /// <item><see cref="OnDestroy"/> once, when the object (or the component) is destroyed, at the next
-/// safe point of the frame — only for a component that had awoken.</item>
+/// safe point of the frame — only for a component that had awoken. <see cref="IsDestroyed"/> is
+/// true from the destroying call on.</item>
 /// <item><see cref="OnApplicationPause"/> with true when the window loses focus or is minimised,
 /// and with false when it comes back; only for enabled components of active objects.</item>
 /// </list>
@@ -34,8 +35,11 @@ public abstract class Component
 
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
-    /// <summary>True once the component or its object has been destroyed, or its game shut down.</summary>
-    public bool IsDestroyed { get; internal set; }
+    /// <summary>Set when the component is destroyed alone, or at the safe point where its object leaves.</summary>
+    internal bool Removed { get; set; }
+
+    /// <summary>True from the moment the component or its object is destroyed, or its game shut down.</summary>
+    public bool IsDestroyed => Removed || GameObject.IsDestroyed;
 
     /// <summary>
     /// Enabling or disabling calls OnEnable or OnDisable at once when the object is active; a

@@ -211,8 +211,15 @@ public sealed class Game : IDisposable
             Lifecycle.WhileDrawing(() => RenderPass.Render(Renderer));
     }
 
-    /// <summary>Tells every enabled component that the application went to the background or came back.</summary>
-    public void Pause(bool paused) => Lifecycle.Pause(paused);
+    /// <summary>
+    /// Tells every enabled component that the application went to the background or came back,
+    /// inside this game's scope: hosts raise it between frames.
+    /// </summary>
+    public void Pause(bool paused)
+    {
+        using (Enter())
+            Lifecycle.Pause(paused);
+    }
 
     internal IEnumerable<Scene> AllScenes()
     {

@@ -23,6 +23,13 @@ public sealed class GameObject
         Transform = new Transform(this);
         Parent = parent;
         parent?.children.Add(this);
+        if (parent is { IsDestroyed: true })
+        {
+            // It leaves with the parent and never joins the scene.
+            IsDestroyed = true;
+            scene.Game.Log.Warning($"'{name}' was created under '{parent.Name}', which is destroyed: it is destroyed too");
+            return;
+        }
         scene.objects.Add(this);
     }
 
@@ -56,7 +63,10 @@ public sealed class GameObject
             Game.Lifecycle.HierarchyActivityChanged(this, ActiveInHierarchy);
     }
 
-    /// <summary>Moves the object under another parent (or to the root), keeping its local transform.</summary>
+    /// <summary>
+    /// Moves the object under another parent (or to the root), keeping its local transform; under
+    /// a destroyed parent it is destroyed too.
+    /// </summary>
     public void SetParent(GameObject? parent)
     {
         if (parent == Parent)
@@ -74,6 +84,8 @@ public sealed class GameObject
             Game.Lifecycle.MoveToScene(this, parent.Scene);
         if (wasActive != ActiveInHierarchy)
             Game.Lifecycle.HierarchyActivityChanged(this, ActiveInHierarchy);
+        if (parent is { IsDestroyed: true })
+            Destroy();
     }
 
     /// <summary>Position among its parent's children (or its scene's roots); later siblings draw on top.</summary>
@@ -103,18 +115,22 @@ public sealed class GameObject
         return component;
     }
 
+    /// <summary>
+    /// The first component that is a T. One destroyed alone is gone at once; those of a destroyed
+    /// object stay reachable until it leaves at the safe point, so its OnDisable and OnDestroy still find them.
+    /// </summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var component in components)
         {
-            if (!component.IsDestroyed && component is T match)
+            if (!component.Removed && component is T match)
                 return match;
         }
         return null;
     }
 
     public IEnumerable<T> GetComponents<T>() where T : class =>
-        components.Where(c => !c.IsDestroyed).OfType<T>();
+        components.Where(c => !c.Removed).OfType<T>();
 
     /// <summary>Components of type T on this object and below it, depth first.</summary>
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
@@ -149,7 +165,7 @@ public sealed class GameObject
     /// <summary>Marks the object and its children destroyed now; they leave at the next safe point.</summary>
     public void Destroy() => Game.Lifecycle.Destroy(this);
 
-    internal void RemoveDestroyedComponents() => components.RemoveAll(c => c.IsDestroyed);
+    internal void RemoveDestroyedComponents() => components.RemoveAll(c => c.Removed);
 
     internal void DetachFromParent()
     {

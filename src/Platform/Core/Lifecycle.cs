@@ -15,7 +15,8 @@ internal sealed class Lifecycle(Game game)
     private readonly List<GameObject> walk = [];
     private readonly Stack<List<GameObject>> objectLists = new();
     private readonly Stack<List<Component>> componentLists = new();
-    private readonly List<Component> componentsToDestroy = [];
+    // Each with whether it was enabled when destroyed: it reads as destroyed from then on.
+    private readonly List<(Component Component, bool WasEnabled)> componentsToDestroy = [];
     private int batchDepth;
     private bool drawing;
     private bool scenesDirty;
@@ -151,8 +152,9 @@ internal sealed class Lifecycle(Game game)
         AssertNotDrawing();
         if (component.IsDestroyed)
             return;
+        componentsToDestroy.Add((component, component.IsActiveAndEnabled));
+        component.Removed = true;
         component.StopAllRoutines();
-        componentsToDestroy.Add(component);
     }
 
     public void MoveToScene(GameObject root, Scene scene)
@@ -199,17 +201,16 @@ internal sealed class Lifecycle(Game game)
 
     private void FlushDestroyed()
     {
-        foreach (var component in componentsToDestroy.ToArray())
+        var alone = componentsToDestroy.ToArray();
+        componentsToDestroy.Clear();
+        foreach (var (component, wasEnabled) in alone)
         {
-            var wasEnabled = component.IsActiveAndEnabled;
-            component.IsDestroyed = true;
             if (wasEnabled)
                 Call(component, static c => c.InvokeOnDisable());
             if (component.Awoken)
                 Call(component, static c => c.InvokeOnDestroy());
             component.GameObject.RemoveDestroyedComponents();
         }
-        componentsToDestroy.Clear();
 
         var leaving = toDestroy.ToArray();
         toDestroy.Clear();
@@ -219,13 +220,19 @@ internal sealed class Lifecycle(Game game)
         {
             foreach (var obj in Subtree(root).ToArray())
             {
-                foreach (var component in obj.Components)
+                // By index: a handler may add a component to the object that is leaving.
+                var components = obj.Components;
+                for (var k = 0; k < components.Count; k++)
                 {
-                    if (disabling.Contains(component) && component.Enabled && !component.IsDestroyed)
+                    var component = components[k];
+                    if (component.Removed)
+                        continue;
+                    // Enabled when its object was destroyed, and never disabled since: a destroyed component ignores Enabled.
+                    if (disabling.Contains(component))
                         Call(component, static c => c.InvokeOnDisable());
-                    if (component.Awoken && !component.IsDestroyed)
+                    if (component.Awoken)
                         Call(component, static c => c.InvokeOnDestroy());
-                    component.IsDestroyed = true;
+                    component.Removed = true;
                 }
             }
             root.DetachFromParent();
@@ -235,7 +242,7 @@ internal sealed class Lifecycle(Game game)
 
     public void UpdateAll()
     {
-        foreach (var obj in Snapshot())
+        foreach (var obj in Snapshot(walk))
         {
             if (!obj.ActiveInHierarchy)
                 continue;
@@ -262,7 +269,7 @@ internal sealed class Lifecycle(Game game)
     public void StepRoutines(bool endOfFrame)
     {
         InEndOfFrame = endOfFrame;
-        foreach (var obj in Snapshot())
+        foreach (var obj in Snapshot(walk))
         {
             var components = obj.Components;
             for (var k = 0; k < components.Count && obj.ActiveInHierarchy; k++)
@@ -276,7 +283,8 @@ internal sealed class Lifecycle(Game game)
 
     public void Pause(bool paused)
     {
-        foreach (var obj in Snapshot().ToArray())
+        // A list of its own: a pause raised from inside Update or a routine must not disturb their walk.
+        foreach (var obj in Snapshot([]))
         {
             foreach (var component in obj.Components.ToArray())
             {
@@ -304,9 +312,9 @@ internal sealed class Lifecycle(Game game)
     /// The live, active objects as the walk begins, in scene load order and creation order: one
     /// created or moved to another scene during the walk is visited at most once.
     /// </summary>
-    private List<GameObject> Snapshot()
+    private List<GameObject> Snapshot(List<GameObject> into)
     {
-        walk.Clear();
+        into.Clear();
         for (var s = 0; s < game.SceneSlotCount; s++)
         {
             var scene = game.SceneSlot(s);
@@ -315,10 +323,10 @@ internal sealed class Lifecycle(Game game)
             {
                 var obj = objects[j];
                 if (obj.Scene == scene && obj.ActiveInHierarchy)
-                    walk.Add(obj);
+                    into.Add(obj);
             }
         }
-        return walk;
+        return into;
     }
 
     private static void AddActiveSubtree(GameObject root, List<GameObject> into)

@@ -42,7 +42,10 @@ public sealed class Application
 
     public bool IsQuitRequested { get; private set; }
 
-    /// <summary>Raised by the backend after the screen changed size, with the new width and height in pixels.</summary>
+    /// <summary>
+    /// Raised by the backend after the screen changed size, with the new width and height in pixels.
+    /// Backends raise their events inside the game's scope.
+    /// </summary>
     public event Action<int, int>? ScreenResized;
 
     /// <summary>

@@ -70,7 +70,10 @@ public sealed partial class Canvas : Component
         root.AnchoredPosition = Vector2.Zero;
         root.SizeDelta = target / scale;
         var centre = camera?.Transform.Position ?? Vector3.Zero;
-        Transform.LocalPosition = new Vector3(centre.X, centre.Y, centre.Z + PlaneDistance);
+        // The camera owns the plane; a depth given to the canvas's rectangle stays on top of it.
+        var depth = root.AnchoredPosition3D.Z;
+        root.DepthOrigin = centre.Z + PlaneDistance;
+        Transform.LocalPosition = new Vector3(centre.X, centre.Y, root.DepthOrigin + depth);
         Transform.LocalRotation = 0;
         Transform.LocalScale = new Vector3(scale / (camera?.PixelsPerUnit ?? 1f));
         return true;

@@ -39,17 +39,23 @@ public sealed class RectTransform : Component
     /// <summary>Size minus the anchors' span; the size itself when both anchors meet.</summary>
     public Vector2 SizeDelta { get => sizeDelta; set => Set(ref sizeDelta, value); }
 
-    /// <summary>The anchored position with the transform's own z: a window parked at z 10000 leaves the camera's range.</summary>
+    /// <summary>
+    /// The anchored position with a depth: the transform's z, counted for a canvas from the plane
+    /// its camera shows it at. A window parked at depth 10000 leaves the camera's range and stays out.
+    /// </summary>
     public Vector3 AnchoredPosition3D
     {
-        get => new(anchoredPosition, Transform.LocalPosition.Z);
+        get => new(anchoredPosition, Transform.LocalPosition.Z - DepthOrigin);
         set
         {
             AnchoredPosition = new Vector2(value.X, value.Y);
             var local = Transform.LocalPosition;
-            Transform.LocalPosition = new Vector3(local.X, local.Y, value.Z);
+            Transform.LocalPosition = new Vector3(local.X, local.Y, DepthOrigin + value.Z);
         }
     }
+
+    /// <summary>The z of depth 0: 0, or a canvas's plane, which its layout moves with the camera.</summary>
+    internal float DepthOrigin { get; set; }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 OffsetMin

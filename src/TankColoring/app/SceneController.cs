@@ -32,7 +32,8 @@ public sealed class SceneController : Component
 
     public UiPreloader? Preloader => uiPreloader;
 
-    public bool IsLoad => loadSceneAsyncRoutine != null;
+    /// <summary>True while the load routine runs; one stopped on the way (its object switched off, a failure) is over.</summary>
+    public bool IsLoad => loadSceneAsyncRoutine is { IsRunning: true };
 
     /// <summary>True while a change runs or the curtain is anywhere but open.</summary>
     public bool IsBusy() => IsLoad || (uiPreloader != null && uiPreloader.GameObject.ActiveSelf);
@@ -62,7 +63,7 @@ public sealed class SceneController : Component
     /// </summary>
     public void LoadScene(string scenePath, bool async, bool manual)
     {
-        if (loadSceneAsyncRoutine != null)
+        if (IsLoad)
             return;
         PrevScenePath = CurrScenePath;
         CurrScenePath = scenePath;

@@ -71,10 +71,11 @@ public abstract class Window : Component
         createBgRoutine = StartRoutine(CreateBg(animation));
     }
 
-    /// <summary>Closes the window, animated or at once, and forgets the show's handlers.</summary>
+    /// <summary>Closes the window, animated or at once (always at once before its capture), and forgets the show's handlers.</summary>
     public virtual void Hide(bool animation)
     {
-        if (animation && animator != null)
+        // A window still waiting for its capture has shown nothing: it closes at once.
+        if (animation && animator != null && !IsCapturing)
             PlayState(hideHash);
         else
             OnEndHideAnimation();

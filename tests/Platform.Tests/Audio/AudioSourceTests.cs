@@ -202,6 +202,29 @@ public class AudioSourceTests
         Assert.Empty(world.Device.Playing);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASourceOnAnInactiveObjectOrDisabledPlaysNothingSoNothingOutlivesTheObject(bool disabled)
+    {
+        var (world, clip) = WorldWithClip();
+        using var _ = world;
+        var source = world.NewSource(clip, loop: true);
+        if (disabled)
+            source.Enabled = false;
+        else
+            source.GameObject.SetActive(false);
+
+        source.Play();
+        source.PlayOneShot(clip);
+        source.GameObject.Destroy();
+        world.Step(3);
+
+        Assert.Empty(world.Device.Playing);
+        Assert.Equal(0, world.Audio.ActiveVoiceCount);
+        Assert.Equal(2, world.Log.Count(l => l.Contains("'Speaker' is disabled or its object inactive: not played")));
+    }
+
     [Fact]
     public void TheListenerHoldsEverySourceAndSetsTheMasterVolume()
     {

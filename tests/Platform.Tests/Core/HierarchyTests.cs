@@ -5,13 +5,6 @@ namespace Platform.Tests.Core;
 /// <summary>Activation walks, moves between scenes, sibling order and finding objects.</summary>
 public class HierarchyTests
 {
-    private static Probe AddProbe(GameObject obj, List<string> journal)
-    {
-        var probe = obj.AddComponent<Probe>();
-        probe.Journal = journal;
-        return probe;
-    }
-
     [Fact]
     public void DeactivatingOrDestroyingAParentLeavesAnAlreadyInactiveChildAlone()
     {
@@ -20,9 +13,9 @@ public class HierarchyTests
         var root = world.Game.ActiveScene.CreateObject("Root");
         var panel = root.CreateChild("Panel");
         var leaf = panel.CreateChild("Leaf");
-        AddProbe(root, journal);
-        AddProbe(panel, journal);
-        AddProbe(leaf, journal);
+        Probe.Add(root, journal);
+        Probe.Add(panel, journal);
+        Probe.Add(leaf, journal);
         world.Host.Step();
 
         // A window closes its panel, then itself.
@@ -52,7 +45,7 @@ public class HierarchyTests
         world.Game.SceneManager.Register("Scenes/B", _ => { });
         var first = world.Game.SceneManager.LoadScene("Scenes/A")!;
         world.Game.SceneManager.LoadScene("Scenes/B");
-        var mover = AddProbe(first.CreateObject("Mover"), journal);
+        var mover = Probe.Add(first.CreateObject("Mover"), journal);
         mover.OnUpdate = p => world.Game.MakePersistent(p.GameObject);
         world.Host.Step();
 
@@ -67,8 +60,8 @@ public class HierarchyTests
         var parent = world.Game.ActiveScene.CreateObject("Parent");
         var a = parent.CreateChild("A");
         var b = parent.CreateChild("B");
-        AddProbe(a, journal);
-        AddProbe(b, journal);
+        Probe.Add(a, journal);
+        Probe.Add(b, journal);
         var rootA = world.Game.ActiveScene.CreateObject("RootA");
         world.Game.ActiveScene.CreateObject("RootB");
 
@@ -107,7 +100,7 @@ public class HierarchyTests
     {
         using var world = new TestWorld();
         var journal = new List<string>();
-        var probe = AddProbe(world.Game.ActiveScene.CreateObject("P"), journal);
+        var probe = Probe.Add(world.Game.ActiveScene.CreateObject("P"), journal);
         var faulty = world.Game.ActiveScene.CreateObject("Faulty").AddComponent<ThrowsOnDisable>();
         world.Host.Step();
 

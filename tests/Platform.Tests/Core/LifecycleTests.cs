@@ -134,6 +134,40 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void APauseRaisedFromInsideUpdateOrARoutineReachesEveryoneAndTheFrameGoesOn()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var scene = world.Game.ActiveScene;
+        var pauser = Probe.Add(scene.CreateObject("Pauser"), journal);
+        Probe.Add(scene.CreateObject("Other"), journal);
+        world.Host.Step();
+        journal.Clear();
+
+        pauser.OnUpdate = p =>
+        {
+            p.OnUpdate = null;
+            world.Game.Pause(true);
+        };
+        pauser.StartRoutine(PauseNextFrame());
+        world.Host.Step();
+        world.Host.Step();
+
+        Assert.Equal(
+            ["Pauser.Update", "Pauser.Pause(True)", "Other.Pause(True)", "Other.Update",
+             "Pauser.Pause(False)", "Other.Pause(False)", "Pauser.Draw", "Other.Draw"],
+            journal.Take(8));
+        Assert.Equal(["Pauser.Update", "Other.Update", "Pauser.Draw", "Other.Draw"], journal.Skip(8));
+        Assert.DoesNotContain(world.Log, l => l.StartsWith("Error"));
+
+        IEnumerator<object?> PauseNextFrame()
+        {
+            yield return null;
+            world.Game.Pause(false);
+        }
+    }
+
+    [Fact]
     public void ExceptionInUpdateIsLoggedAndTheFrameGoesOn()
     {
         using var world = new TestWorld();

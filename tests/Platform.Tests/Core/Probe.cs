@@ -7,6 +7,14 @@ namespace Platform.Tests.Core;
 public class Probe : Renderer
 {
     public List<string> Journal { get; set; } = [];
+
+    /// <summary>A probe on <paramref name="obj"/> that writes into <paramref name="journal"/>.</summary>
+    public static Probe Add(GameObject obj, List<string> journal)
+    {
+        var probe = obj.AddComponent<Probe>();
+        probe.Journal = journal;
+        return probe;
+    }
     public Action<Probe>? OnUpdate { get; set; }
 
     private string Name => GameObject.Name;

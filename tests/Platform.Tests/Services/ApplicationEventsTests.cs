@@ -30,4 +30,27 @@ public sealed class ApplicationEventsTests
         world.Game.Application.RaiseWentToBackground(true);
         Assert.DoesNotContain(world.Log, line => line.Contains("failed"));
     }
+
+    [Fact]
+    public void HostEventsRunInTheScopeOfTheirOwnGame()
+    {
+        using var first = new TestWorld();
+        using var second = new TestWorld();
+        var seen = new List<Platform.Core.Game?>();
+        first.Game.Application.WentToBackground += _ => seen.Add(Platform.Core.Game.TryGetCurrent());
+        first.Camera.GameObject.AddComponent<ScopeProbe>().Seen = seen;
+
+        first.Host.SendToBackground(true);
+        first.Game.Pause(true);
+
+        Assert.Equal([first.Game, first.Game], seen);
+        Assert.Same(second.Game, Platform.Core.Game.TryGetCurrent());
+    }
+
+    private sealed class ScopeProbe : Platform.Core.Component
+    {
+        public List<Platform.Core.Game?> Seen { get; set; } = [];
+
+        protected override void OnApplicationPause(bool paused) => Seen.Add(Platform.Core.Game.TryGetCurrent());
+    }
 }

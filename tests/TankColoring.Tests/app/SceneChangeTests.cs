@@ -44,6 +44,19 @@ public sealed class SceneChangeTests : IDisposable
     }
 
     [Fact]
+    public void AChangeWhoseRoutineWasStoppedIsOverAndTheNextOneIsAccepted()
+    {
+        Load(Config.SCENE_TASKS_PATH, manual: true);
+        world.Step();
+        world.In(() => world.Scenes.StopAllRoutines());
+        Assert.False(world.Scenes.IsLoad);
+
+        Load(Config.SCENE_START_PATH, manual: false);
+        Assert.True(world.Scenes.IsLoad);
+        Assert.Equal((Config.SCENE_TASKS_PATH, Config.SCENE_START_PATH), (world.Scenes.PrevScenePath, world.Scenes.CurrScenePath));
+    }
+
+    [Fact]
     public void AManualScreenKeepsTheCurtainClosedAfterTheRoutineHasEnded()
     {
         var curtain = world.Curtain;

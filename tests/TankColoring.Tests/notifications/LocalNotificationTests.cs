@@ -90,6 +90,23 @@ public sealed class LocalNotificationTests
     }
 
     [Fact]
+    public void ABatchStoppedOnTheWayIsHandedOnWithTheNextReport()
+    {
+        using var world = new ReminderWorld(EVENING);
+        var handler = world.Game.FindObjectsOfType<LocalNotificationHandler>().Single();
+        handler.ScheduleLocalNotification(new LocalNotificationData(1, "first", "a", EVENING.AddMinutes(1)));
+        handler.ScheduleLocalNotification(new LocalNotificationData(1, "second", "b", EVENING.AddMinutes(10)));
+        world.Now = EVENING.AddMinutes(5);
+        world.Step();
+        world.Manager.GameObject.SetActive(false);
+        world.Manager.GameObject.SetActive(true);
+
+        world.Now = EVENING.AddMinutes(15);
+        world.Step(2);
+        Assert.Equal(["first", "second"], Assert.Single(world.Batches).Select(n => n.Title));
+    }
+
+    [Fact]
     public void ARecordWritesItsDueTimeAsHoursMinutesSecondsThenDayMonthYear()
     {
         var record = new LocalNotificationData(1, "Hi", "There", new DateTime(2024, 3, 3, 7, 5, 9));

@@ -15,6 +15,9 @@ public sealed class WindowTests : IDisposable
 
     private int Mask => world.In(() => CameraController.currCamera!.CullingMask);
 
+    private static bool Under(Platform.Core.GameObject? obj, Platform.Core.GameObject root) =>
+        obj != null && (obj == root || Under(obj.Parent, root));
+
     [Fact]
     public void ShowWithoutAnimationCapturesOnceAtTheEndOfTheFrameAndDarkensTheBackground()
     {
@@ -43,16 +46,18 @@ public sealed class WindowTests : IDisposable
         Assert.Single(world.Windows.TurnWindows);
     }
 
-    [Fact]
-    public void HideInTheFrameOfTheShowNeverCapturesNorJoinsTheQueue()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HideInTheFrameOfTheShowNeverCapturesNorJoinsTheQueue(bool animation)
     {
-        var window = world.Window<LoadingWindow>();
+        var window = world.Window<MessageWindow>();
         var hides = 0;
         window.onEndHideAnimation += () => hides++;
         world.In(() =>
         {
-            window.Show(false);
-            window.Hide(false);
+            window.Show(animation);
+            window.Hide(animation);
         });
         world.Step(2);
         Assert.False(window.IsShow());
@@ -102,10 +107,14 @@ public sealed class WindowTests : IDisposable
         world.In(() => first.Show(false));
         world.Step();
         world.In(() => second.Show(false));
-        world.Step();
+        world.Step(3);
         Assert.Equal(parked, first.RectTransform.AnchoredPosition3D);
         Assert.True(first.IsShow());
         Assert.Equal(Vector3.Zero, second.RectTransform.AnchoredPosition3D);
+        // Out of the camera's range it is neither drawn nor reachable under the second one's capture.
+        var drawn = world.Game.Interface.DrawnThisFrame.Select(w => w.Object).ToArray();
+        Assert.Contains(second.panelTransform, drawn);
+        Assert.DoesNotContain(drawn, o => Under(o, first.GameObject));
 
         world.In(() => second.Hide(false));
         Assert.Equal(Vector3.Zero, first.RectTransform.AnchoredPosition3D);

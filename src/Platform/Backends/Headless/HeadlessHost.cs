@@ -73,7 +73,11 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>As a window minimised (true) or restored (false), or the game quitting (true).</summary>
-    public void SendToBackground(bool background) => Game.Application.RaiseWentToBackground(background);
+    public void SendToBackground(bool background)
+    {
+        using (Game.Enter())
+            Game.Application.RaiseWentToBackground(background);
+    }
 
     public void Dispose() => Game.Dispose();
 }

@@ -238,7 +238,8 @@ public sealed class RaylibHost : IDisposable
             screenHeight = height;
             display.MeasureDpi();
             game.Log.Info($"Screen resized to {width} x {height}");
-            game.Application.RaiseScreenResized(width, height);
+            using (game.Enter())
+                game.Application.RaiseScreenResized(width, height);
         }
         var minimised = RL.IsWindowMinimized();
         SetBackground(game, minimised);
@@ -256,7 +257,8 @@ public sealed class RaylibHost : IDisposable
             return;
         background = value;
         game.Log.Info(value ? "Application went to the background" : "Application came back");
-        game.Application.RaiseWentToBackground(value);
+        using (game.Enter())
+            game.Application.RaiseWentToBackground(value);
     }
 
     private unsafe void SaveScreenshot(Game game, string path)

@@ -57,13 +57,9 @@ public sealed class LocalNotificationManager : Component
 
     private void OnWentToBackground(bool background)
     {
-        // The backend may raise this between frames, outside the game's scope.
-        using (Game.Enter())
-        {
-            LocalNotificationHandler.Instance.ClearLocalNotifications();
-            if (background)
-                SetupNotification();
-        }
+        LocalNotificationHandler.Instance.ClearLocalNotifications();
+        if (background)
+            SetupNotification();
     }
 
     /// <summary>Schedules the reminders due one, three and seven days from now, all under one identifier.</summary>
@@ -82,7 +78,9 @@ public sealed class LocalNotificationManager : Component
     private void OnNotificationReceived(LocalNotificationData notification)
     {
         receivedNotifications.Add(new LocalNotificationData(notification.Id, notification.Title, notification.Message, notification.FireTime));
-        waitRoutine ??= StartRoutine(WaitReceivedNotifications());
+        // A batch stopped on the way (the manager switched off) has handed nothing on: the next one takes its records too.
+        if (waitRoutine is not { IsRunning: true })
+            waitRoutine = StartRoutine(WaitReceivedNotifications());
     }
 
     /// <summary>Waits a frame so that every report of this frame is in one batch, then hands the batch on.</summary>
