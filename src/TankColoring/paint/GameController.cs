@@ -31,6 +31,7 @@ public sealed class GameController : Component
     private Routine? loadRoutine;
     private bool afterStartPending;
     private bool isLoadFailed;
+    private bool pressOnInterface;
 
     private static GameEvents Events => Game.Current.Locals.Get<GameEvents>();
 
@@ -108,19 +109,23 @@ public sealed class GameController : Component
             paintController.onUpdateCanvas -= OnUpdateCanvas;
     }
 
-    /// <summary>The wheel reads input first; the sheet only while the wheel rests. Then the keys.</summary>
+    /// <summary>
+    /// The wheel reads input first; the sheet only while the wheel rests. While the pointer belongs
+    /// to the interface the wheel's turn still goes on. Then the keys.
+    /// </summary>
     protected override void Update()
     {
-        var overInterface = eventSystem != null
-            && (eventSystem.CurrentSelectedGameObject != null || eventSystem.IsPointerOverGameObject());
-        if (!overInterface && paintController != null)
+        var input = Game.Input;
+        if (paintController != null)
         {
-            if (!paintController.IsMoveOrResize)
+            var onInterface = IsPointerOnInterface(input);
+            if (onInterface || paintController.IsMoveOrResize)
+                wheelController?.UpdateTurn();
+            else
                 wheelController?.MyUpdate();
-            if (wheelController == null || wheelController.CurrState == WheelController.State.Normal)
+            if (!onInterface && (wheelController == null || wheelController.CurrState == WheelController.State.Normal))
                 paintController.MyUpdate();
         }
-        var input = Game.Input;
         var noWindow = WindowManager.Instance?.GetCountTurnWindow() == 0;
         if (input.GetKeyUp(Key.Escape) && noWindow)
             BackMenu();
@@ -130,6 +135,19 @@ public sealed class GameController : Component
             ShowHint();
         if (noWindow)
             keyboardPlay?.MyUpdate();
+    }
+
+    // Over a control, or pressing one: a press belongs to what it began on until its release, so a
+    // press that began on a button never taps the sheet where it ends. A focused button takes
+    // nothing from the sheet, so the mouse wheel zooms wherever the pointer is over the picture.
+    private bool IsPointerOnInterface(Input input)
+    {
+        var over = eventSystem != null && eventSystem.IsPointerOverGameObject();
+        if (input.IsPointerDown)
+            pressOnInterface = over;
+        else if (!input.IsPointerHeld && !input.IsPointerReleased)
+            pressOnInterface = false;
+        return over || pressOnInterface;
     }
 
     /// <summary>Pulses the last blank areas and shows them; nothing while more are left.</summary>

@@ -2,19 +2,23 @@ using System.Globalization;
 using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Input;
 using Platform.Queries;
 using Platform.UI;
 using TankColoring.App;
 using TankColoring.Audio;
 using TankColoring.Catalogue;
+using TankColoring.Engine;
 
 namespace TankColoring.Paint;
 
 /// <summary>
 /// The colour wheel: a disc of eight segments under a fixed indicator. The player turns it by hand;
 /// a short tap on a segment turns it by itself until that segment is under the indicator, and a
-/// short tap on the centre asks for the palette chooser. Reads input only when the paint screen
-/// calls <see cref="MyUpdate"/>.
+/// short tap on the centre asks for the palette chooser. A tap is a press that stays within the
+/// sheet's pan threshold and lasts less than <see cref="CLICK_TIME"/>: a child's tap is slow. Reads
+/// input only when the paint screen calls <see cref="MyUpdate"/>; in its other frames the screen
+/// calls <see cref="UpdateTurn"/>, so a turn once begun always finishes.
 /// </summary>
 public sealed class WheelController : Component
 {
@@ -27,7 +31,8 @@ public sealed class WheelController : Component
 
     public const string COLOR_TAG = "Color";
     public const float SPEED = 400.0f;
-    public const float CLICK_TIME = 0.2f;
+    /// <summary>Longest still press, in seconds, that counts as a tap.</summary>
+    public const float CLICK_TIME = 1.0f;
 
     private const float RAD_TO_DEG = 57.29578f;
     private const float HALF_SEGMENT = 22.5f;
@@ -64,6 +69,8 @@ public sealed class WheelController : Component
     private float prevInputAngle;
     private float currInputAngle;
     private float inputTime;
+    private Vector2 inputStart;
+    private bool isInputMoved;
     private Collider2D? hit;
 
     /// <summary>Where the wheel stands; written only here.</summary>
@@ -90,8 +97,7 @@ public sealed class WheelController : Component
     public void MyUpdate()
     {
         var input = Game.Input;
-        var held = input.TouchCount > 0 || input.GetMouseButton(0);
-        if (held)
+        if (IsHeld(input))
         {
             var position = input.TouchCount > 0 ? input.Touches[0].Position : input.MousePosition;
             if (CameraController.currCamera is not { } camera)
@@ -99,18 +105,28 @@ public sealed class WheelController : Component
             hit = Physics2D.OverlapScreenPoint(camera, position);
             if (hit == null || hit.GameObject.Tag != COLOR_TAG)
                 return;
+            TrackTravel(position);
             InputProcess(position, camera);
             inputTime += Time.DeltaTime;
             CurrState = State.InputRotation;
             return;
         }
+        UpdateTurn();
+    }
 
+    /// <summary>
+    /// The automatic turn without reading a new hold, for frames in which the pointer belongs to
+    /// the interface: a turn under way goes on to its segment, and a hold released there ends as
+    /// any release does.
+    /// </summary>
+    public void UpdateTurn()
+    {
         switch (CurrState)
         {
             case State.Rotation:
                 RotationProcess();
                 break;
-            case State.InputRotation:
+            case State.InputRotation when !IsHeld(Game.Input):
                 EndInput();
                 break;
         }
@@ -127,10 +143,17 @@ public sealed class WheelController : Component
         CurrState = State.Rotation;
     }
 
-    /// <summary>Lays a palette on the wheel: tints the segments, shows its number, returns to colour 0 and announces it.</summary>
+    /// <summary>
+    /// Lays a palette on the wheel: tints the segments, shows its number, ends any turn or hold
+    /// and rests on colour 0, and announces it.
+    /// </summary>
     public void SetPalette(Palette value)
     {
         palette = value;
+        CurrState = State.Normal;
+        targetColorIndex = 0;
+        prevInputAngle = 0;
+        inputTime = 0;
         for (var i = 0; i < colorSpriteRenderers.Length; i++)
         {
             if (colorSpriteRenderers[i] is { } segment && i < value.Colors.Length)
@@ -159,14 +182,14 @@ public sealed class WheelController : Component
         onClickCenterButton?.Invoke();
     }
 
-    // The hold has just ended: a short tap on a segment picks it, one on the centre asks for the
-    // chooser, anything else settles on the segment under the indicator.
+    // The hold has just ended: a still, short press on a segment picks it, one on the centre asks
+    // for the chooser, anything else settles on the segment under the indicator.
     private void EndInput()
     {
         CurrState = State.Rotation;
         prevInputAngle = 0;
         targetColorIndex = currColorIndex;
-        if (inputTime < CLICK_TIME && hit != null)
+        if (inputTime < CLICK_TIME && !isInputMoved && hit != null)
         {
             if (int.TryParse(hit.GameObject.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
                 && n >= 0 && n < colorAngles.Length)
@@ -178,6 +201,21 @@ public sealed class WheelController : Component
         if (targetColorIndex < 0)
             targetColorIndex = 0;
         inputTime = 0;
+    }
+
+    private static bool IsHeld(Input input) => input.TouchCount > 0 || input.GetMouseButton(0);
+
+    // A hold moved beyond the sheet's pan threshold is a drag, however short.
+    private void TrackTravel(Vector2 position)
+    {
+        if (CurrState != State.InputRotation)
+        {
+            inputStart = position;
+            isInputMoved = false;
+        }
+        var dpi = Game.Application.Dpi;
+        var threshold = PaintController.PAN_MIN_TRAVEL_CM * (dpi > 0 ? dpi : 96f) / 2.54f;
+        isInputMoved |= Vector2.Distance(position, inputStart) > threshold;
     }
 
     private void InputProcess(Vector2 position, Camera camera)

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Platform.Core;
+using Platform.Graphics;
 using Platform.Input;
 using TankColoring.App;
 using TankColoring.Catalogue;
@@ -31,6 +33,14 @@ internal sealed class PaintSceneWorld : IDisposable
         Step();
         if (viaCurtain)
             OpenAgain();
+    }
+
+    /// <summary>The paint screen on a picture, loaded and ready to paint, the tutorial already seen.</summary>
+    public static PaintSceneWorld Ready(string pictureId = "IS7")
+    {
+        var world = new PaintSceneWorld(pictureId, beforeStart: _ => Player.IsShowTutorial = false);
+        world.WaitLoaded();
+        return world;
     }
 
     public AppWorld App { get; }
@@ -74,6 +84,47 @@ internal sealed class PaintSceneWorld : IDisposable
         App.Host.Input = new InputSnapshot { Touches = [] };
         Step();
     }
+
+    /// <summary>Holds the mouse button at a screen point for some frames, then releases it there for one.</summary>
+    public void Click(Vector2 at, int frames = 3)
+    {
+        App.Host.Input = new InputSnapshot { MousePosition = at, MouseButtons = 1, Touches = [] };
+        Step(frames);
+        App.Host.Input = new InputSnapshot { MousePosition = at, Touches = [] };
+        Step();
+    }
+
+    /// <summary>The screen point of a world point.</summary>
+    public Vector2 ScreenOf(Vector3 worldPoint) =>
+        In(() => { var p = CameraController.currCamera!.WorldToScreenPoint(worldPoint); return new Vector2(p.X, p.Y); });
+
+    /// <summary>A widget's rectangle on the screen, in pixels, y up.</summary>
+    public Rect ScreenRectOf(GameObject widget) => In(() => Platform.UI.RectTransform.Of(widget).GetScreenRect(CameraController.currCamera!));
+
+    /// <summary>The screen point at the middle of a widget.</summary>
+    public Vector2 CentreOf(GameObject widget)
+    {
+        var rect = ScreenRectOf(widget);
+        return new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+    }
+
+    /// <summary>
+    /// A fillable pixel in the middle of the picture, away from the buttons and the wheel; on a
+    /// 1024 × 768 screen at rest one canvas pixel is one screen pixel.
+    /// </summary>
+    public Vector2 FillablePoint()
+    {
+        var mask = Paint.maskBits;
+        for (var y = 300; y < 500; y++)
+            for (var x = 300; x < 700; x++)
+                if (mask[y * PaintController.CANVAS_SIZE_WIDHT + x])
+                    return new Vector2(x + 0.5f, y + 0.5f);
+        throw new InvalidOperationException("No fillable pixel");
+    }
+
+    /// <summary>The canvas's colour under a screen point of the sheet at rest.</summary>
+    public Rgba32 ColourAt(Vector2 point) =>
+        Paint.canvasPixelsBuffer[Paint.indexCanvas][(int)point.Y * PaintController.CANVAS_SIZE_WIDHT + (int)point.X];
 
     /// <summary>Runs game code between frames, as the game itself would.</summary>
     public T In<T>(Func<T> body) => App.In(body);

@@ -51,17 +51,30 @@ public class WheelControllerTests
         Assert.Equal(WheelWorld.Palette.Colors[segment], world.Wheel.indicatorSpriteRenderer!.Color);
     }
 
-    [Fact]
-    public void AHoldLongerThanATapSelectsNothingNew()
+    // (frames held, how far the pointer slides out along the segment, segment reached). The
+    // pan threshold is 0.5 cm, 19 pixels at 96 dpi.
+    public static TheoryData<int, float, int> Presses => new()
+    {
+        { 3, 0f, 5 },    // 0.05 s: a quick tap
+        { 36, 12f, 5 },  // 0.6 s with a wobble inside the threshold: a child's tap
+        { 72, 0f, 0 },   // 1.2 s: too long for a tap
+        { 6, 30f, 0 },   // 0.1 s but slid beyond the threshold: a drag
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void AStillPressShorterThanASecondIsATapAndALongerOrMovedOneSelectsNothingNew(int frames, float slide, int reached)
     {
         using var world = new WheelWorld();
-        world.Hold(WheelWorld.SegmentPoint(5), 15); // 0.25 s
+        var point = WheelWorld.SegmentPoint(5);
+        var end = point + Vector2.Normalize(point - WheelWorld.Centre) * slide;
+        world.Hold(point, frames - 1);
+        world.Hold(end, 1);
 
-        Assert.True(world.ReleaseAndSettle(WheelWorld.SegmentPoint(5)));
+        Assert.True(world.ReleaseAndSettle(end));
 
-        Assert.Equal(0f, world.Angle);
-        Assert.Equal(0, world.Wheel.CurrColorIndex);
-        Assert.Empty(world.Announced);
+        Assert.Equal(reached, world.Wheel.CurrColorIndex);
+        Assert.Equal(45f * reached, world.Angle);
     }
 
     [Fact]
@@ -112,7 +125,7 @@ public class WheelControllerTests
     }
 
     [Fact]
-    public void LayingAPaletteAlwaysAnnouncesItsFirstColourAndShowsItsNumber()
+    public void LayingAPaletteAlwaysAnnouncesItsFirstColourShowsItsNumberAndEndsAnyTurn()
     {
         using var world = new WheelWorld();
         world.Angle = 135f;
@@ -124,6 +137,31 @@ public class WheelControllerTests
         Assert.Equal(0f, world.Angle);
         Assert.Equal("3", world.Wheel.idTextMesh!.Content);
         Assert.Equal(WheelWorld.Palette.Colors[7], world.Wheel.colorSpriteRenderers[7]!.Color);
+
+        // Laid in the middle of a turn to segment 3, the palette stops it on colour 0.
+        world.Click(WheelWorld.SegmentPoint(3));
+        world.App.Host.Run(3);
+        Assert.Equal(WheelController.State.Rotation, world.Wheel.CurrState);
+        world.Announced.Clear();
+        world.Wheel.SetPalette(WheelWorld.Palette);
+        world.App.Host.Run(60);
+        Assert.Equal((WheelController.State.Normal, 0f, 0), (world.Wheel.CurrState, world.Angle, world.Wheel.CurrColorIndex));
+        Assert.Equal([0], world.Announced);
+    }
+
+    [Fact]
+    public void ATurnGoesOnToItsSegmentWhileThePointerBelongsToTheInterface()
+    {
+        using var world = new WheelWorld();
+        world.Click(WheelWorld.SegmentPoint(2));
+        world.App.Host.Step();
+        Assert.Equal(WheelController.State.Rotation, world.Wheel.CurrState);
+
+        // The screen hands the wheel only its turn while a button holds the pointer.
+        world.Driver.Step = () => world.Wheel.UpdateTurn();
+        world.Hold(WheelWorld.SegmentPoint(6), 20);
+
+        Assert.Equal((WheelController.State.Normal, 90f, 2), (world.Wheel.CurrState, world.Angle, world.Wheel.CurrColorIndex));
     }
 
     // The signed turn between two angles, the short way round.

@@ -29,7 +29,8 @@ internal sealed class WheelWorld : IDisposable
         Wheel = WheelBuilder.Build(new GameObject("Paint"));
         Wheel.onChangedColor += color => Announced.Add(Array.IndexOf(Palette.Colors, color));
         Wheel.onClickCenterButton += () => CenterClicks++;
-        new GameObject("Driver").AddComponent<EveryFrame>().Step = () => Wheel.MyUpdate();
+        Driver = new GameObject("Driver").AddComponent<EveryFrame>();
+        Driver.Step = () => Wheel.MyUpdate();
         App.Host.Step();
         Wheel.SetPalette(Palette);
         Announced.Clear();
@@ -38,6 +39,9 @@ internal sealed class WheelWorld : IDisposable
     public AppWorld App { get; }
     public WheelController Wheel { get; }
     public List<int> Announced { get; } = [];
+
+    /// <summary>Calls the wheel once a frame; its step can be swapped.</summary>
+    public EveryFrame Driver { get; }
     public int CenterClicks { get; set; }
 
     public float Angle
@@ -60,6 +64,14 @@ internal sealed class WheelWorld : IDisposable
     {
         App.Host.Input = new InputSnapshot { MousePosition = at, MouseButtons = 1, Touches = [] };
         App.Host.Run(frames);
+    }
+
+    /// <summary>A press of three frames (0.05 s) and its release, one frame each side.</summary>
+    public void Click(Vector2 at)
+    {
+        Hold(at, 3);
+        Release(at);
+        App.Host.Step();
     }
 
     public void Release(Vector2 at) => App.Host.Input = new InputSnapshot { MousePosition = at, Touches = [] };
