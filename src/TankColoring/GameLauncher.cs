@@ -30,6 +30,8 @@ public static class GameLauncher
     private const int MIN_HEIGHT = 480;
     private const string ICON_PATH = "Sprites/AppIcon";
 
+    private const string NO_HOME = "Cannot find a folder for the player's progress: HOME is not set and the user has no home folder. Set HOME, or start with --data-dir DIR.";
+
     /// <summary>The screens a run may start on with --scene, and their builders.</summary>
     public static readonly IReadOnlyDictionary<string, Action<Scene>> SCREENS = new Dictionary<string, Action<Scene>>
     {
@@ -50,15 +52,19 @@ public static class GameLauncher
             Console.Error.WriteLine(LaunchOptions.USAGE);
             return 2;
         }
-        var paths = DataPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        if (DataPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable) is not { } paths)
+        {
+            Console.Error.WriteLine(NO_HOME);
+            return 1;
+        }
         var package = Path.Combine(AppContext.BaseDirectory, ContentPackage.FILE_NAME);
         return options.Headless ? RunHeadless(options, paths, package) : RunWindowed(options, paths, package);
     }
 
     private static int RunHeadless(LaunchOptions options, DataPaths paths, string package)
     {
-        using var host = new HeadlessHost(paths, package, randomSeed: null);
-        host.Game.Log.ToConsole = true;
+        // On the console from the first line, as in a window: the data folder may not take the log file.
+        using var host = new HeadlessHost(paths, package, randomSeed: null, logToConsole: true);
         Start(host.Game, options, "none (headless)");
         var frames = host.Run(options.Frames ?? LaunchOptions.HEADLESS_DEFAULT_FRAMES);
         // Quitting sends the game to the background here as in a window.

@@ -77,7 +77,7 @@ public sealed class JourneyPicture
 
     private static void Fill(string id, string dataDir, IEnumerable<(int X, int Y, int Size)> areas)
     {
-        using var host = new HeadlessHost(DataPaths.Resolve(dataDir, _ => null), Package, frameTime: 0.5f);
+        using var host = new HeadlessHost(DataPaths.Resolve(dataDir, _ => null)!, Package, frameTime: 0.5f);
         var paint = Load(host, id);
         using (host.Game.Enter())
         {

@@ -51,6 +51,18 @@ public class StartUpTests : IDisposable
         Assert.Contains("Frames: 5", output);
     }
 
+    // The data folder may not take the log file (read-only, full): the player hears of it at start, not at exit.
+    [Fact]
+    public void ADamagedPreferencesFileIsReportedOnTheConsoleAtStartWhenHeadless()
+    {
+        File.WriteAllText(Path.Combine(dataDir, "preferences.json"), "{ damaged");
+
+        var (exitCode, output) = GameProcess.Run(false, TimeSpan.FromMinutes(1), "--headless", "--frames", "5", "--data-dir", dataDir);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("preferences.json is damaged or unreadable", output);
+    }
+
     [Fact]
     public void WithoutADisplayTheWindowedGameSaysSoInsteadOfCrashing()
     {

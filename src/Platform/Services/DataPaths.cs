@@ -11,19 +11,29 @@ public sealed record DataPaths(string DataFolder, string ConfigFolder)
     public string PreferencesFile => Path.Combine(ConfigFolder, "preferences.json");
     public string LogFile => Path.Combine(DataFolder, "tank-colouring-book.log");
 
-    /// <summary>The XDG folders of the user, or <paramref name="dataDir"/> for everything when given.</summary>
-    public static DataPaths Resolve(string? dataDir, Func<string, string?> getVariable)
+    /// <summary>
+    /// The XDG folders of the user, or <paramref name="dataDir"/> for everything when given. Null
+    /// when neither HOME, nor the user's own entry (<paramref name="userProfile"/>, the system's by
+    /// default), nor the XDG variables name an absolute folder: a relative one would follow the
+    /// working directory, and the player's progress with it.
+    /// </summary>
+    public static DataPaths? Resolve(string? dataDir, Func<string, string?> getVariable, Func<string?>? userProfile = null)
     {
         if (!string.IsNullOrEmpty(dataDir))
         {
             var full = Path.GetFullPath(dataDir);
             return new DataPaths(full, full);
         }
-        var home = getVariable("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        var dataHome = Absolute(getVariable("XDG_DATA_HOME")) ?? Path.Combine(home, ".local", "share");
-        var configHome = Absolute(getVariable("XDG_CONFIG_HOME")) ?? Path.Combine(home, ".config");
+        userProfile ??= () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var home = Absolute(getVariable("HOME")) ?? Absolute(userProfile());
+        var dataHome = Absolute(getVariable("XDG_DATA_HOME")) ?? Under(home, ".local", "share");
+        var configHome = Absolute(getVariable("XDG_CONFIG_HOME")) ?? Under(home, ".config");
+        if (dataHome == null || configHome == null)
+            return null;
         return new DataPaths(Path.Combine(dataHome, APP_FOLDER), Path.Combine(configHome, APP_FOLDER));
     }
+
+    private static string? Under(string? home, params string[] folders) => home == null ? null : Path.Combine([home, .. folders]);
 
     // The XDG rules ignore relative values.
     private static string? Absolute(string? value) => !string.IsNullOrEmpty(value) && Path.IsPathRooted(value) ? value : null;

@@ -44,7 +44,10 @@ public sealed class LocalizationManager : Component
         set => Game.Current.Preferences.SetInt(LANGUAGE, (int)value);
     }
 
-    /// <summary>The first instance becomes the one, survives scene changes and loads the stored or the device's language.</summary>
+    /// <summary>
+    /// The first instance becomes the one, survives scene changes and loads the stored language; when
+    /// none is stored, or one without texts, the device's language is chosen and stored.
+    /// </summary>
     protected override void Awake()
     {
         var slot = Slot(Game);
@@ -52,8 +55,14 @@ public sealed class LocalizationManager : Component
             return;
         slot.Value = this;
         Game.MakePersistent(GameObject);
-        if (Language == SystemLanguage.Unknown)
+        var stored = Language;
+        if (stored is not (SystemLanguage.English or SystemLanguage.Russian))
+        {
+            // A value with no table (a damaged or hand-edited file) is treated as never chosen.
+            if (stored != SystemLanguage.Unknown)
+                Debug.LogWarning($"Stored language {(int)stored} has no texts; using the device's language");
             Language = Game.Application.SystemLanguage == SystemLanguage.Russian ? SystemLanguage.Russian : SystemLanguage.English;
+        }
         LoadLocalizedText(Language);
     }
 

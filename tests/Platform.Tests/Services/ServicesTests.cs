@@ -28,12 +28,29 @@ public class ServicesTests
     {
         var env = new Dictionary<string, string?> { ["HOME"] = "/home/kid", ["XDG_CONFIG_HOME"] = "/cfg", ["XDG_DATA_HOME"] = "relative/ignored" };
 
-        var xdg = DataPaths.Resolve(null, n => env.GetValueOrDefault(n));
+        var xdg = DataPaths.Resolve(null, n => env.GetValueOrDefault(n))!;
         var given = DataPaths.Resolve("/tmp/run", n => env.GetValueOrDefault(n));
 
         Assert.Equal("/home/kid/.local/share/tank-colouring-book", xdg.DataFolder);
         Assert.Equal("/cfg/tank-colouring-book/preferences.json", xdg.PreferencesFile);
         Assert.Equal(new DataPaths("/tmp/run", "/tmp/run"), given);
+    }
+
+    // Without an absolute home the folders would follow the working directory; only absolute XDG folders save them.
+    [Theory]
+    [InlineData(null, "", null, null, null)]
+    [InlineData("", null, null, null, null)]
+    [InlineData("relative", "", null, null, null)]
+    [InlineData(null, "/home/kid", null, null, "/home/kid/.local/share/tank-colouring-book")]
+    [InlineData(null, "", "/data", null, null)]
+    [InlineData(null, "", "/data", "/cfg", "/data/tank-colouring-book")]
+    public void WithoutAnAbsoluteHomeTheFoldersAreRefused(string? home, string? profile, string? dataHome, string? configHome, string? expected)
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = dataHome, ["XDG_CONFIG_HOME"] = configHome };
+
+        var paths = DataPaths.Resolve(null, n => env.GetValueOrDefault(n), () => profile);
+
+        Assert.Equal(expected, paths?.DataFolder);
     }
 
     [Fact]

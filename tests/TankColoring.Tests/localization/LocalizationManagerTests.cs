@@ -18,6 +18,9 @@ public sealed class LocalizationManagerTests
     [InlineData(SystemLanguage.Russian, null, SystemLanguage.Russian, "Привет")]
     [InlineData(SystemLanguage.Russian, SystemLanguage.English, SystemLanguage.English, "Hello")]
     [InlineData(SystemLanguage.English, SystemLanguage.Russian, SystemLanguage.Russian, "Привет")]
+    // A stored value with no table is replaced by the device's language, as if none were stored.
+    [InlineData(SystemLanguage.Russian, (SystemLanguage)(-7), SystemLanguage.Russian, "Привет")]
+    [InlineData(SystemLanguage.English, SystemLanguage.French, SystemLanguage.English, "Hello")]
     public void TheStoredLanguageWinsOverTheDevicesAndRussianDevicesStartInRussian(
         SystemLanguage device, SystemLanguage? stored, SystemLanguage expected, string hello)
     {

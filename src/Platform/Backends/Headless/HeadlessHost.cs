@@ -13,7 +13,7 @@ public sealed class HeadlessHost : IDisposable
     private int frames;
 
     public HeadlessHost(DataPaths paths, string packagePath, float frameTime = 1f / 60f,
-        SystemLanguage language = SystemLanguage.English, int? randomSeed = 1)
+        SystemLanguage language = SystemLanguage.English, int? randomSeed = 1, bool logToConsole = false)
     {
         FrameTime = frameTime;
         Renderer = new HeadlessRenderer(Display);
@@ -25,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
             RealClock = () => frames * (double)FrameTime,
             SystemLanguage = language,
             RandomSeed = randomSeed,
-            LogToConsole = false,
+            LogToConsole = logToConsole,
             FileRequestsOnNextFrame = true,
         });
         Game.Renderer = Renderer;
