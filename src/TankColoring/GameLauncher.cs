@@ -85,7 +85,7 @@ public static class GameLauncher
         using var host = RaylibHost.Open(WINDOW_TITLE, WIDTH, HEIGHT, MIN_WIDTH, MIN_HEIGHT, Path.Combine(AppContext.BaseDirectory, "Fonts"), out var problem, geometry);
         if (host == null)
         {
-            Console.Error.WriteLine("Cannot open a window: " + problem);
+            Console.Error.WriteLine(RaylibHost.OPEN_FAILED + problem);
             return 1;
         }
         using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package, AudioDevice = RaylibAudioDevice.Open });

@@ -49,6 +49,8 @@ public sealed class Session : IDisposable
         foreach (var arg in (string[])[GameProcess.GameDll, "--data-dir", DataDir, .. options])
             start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in Environment)
+            start.Environment[name] = value;
         return GameProcess.Wait(start, timeout);
     }
 

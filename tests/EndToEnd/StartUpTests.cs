@@ -84,4 +84,18 @@ public class StartUpTests : IDisposable
         Assert.True(exitCode == 1, output);
         Assert.Contains("Cannot open a window: the display offers no OpenGL", output);
     }
+
+    // The native set-up went on without its context and ended the process with a segmentation fault.
+    [SkippableFact]
+    public void AnOpenGLOlderThanTheGameNeedsIsReportedInsteadOfCrashing()
+    {
+        Skip.IfNot(Session.IsPossible, "Xvfb, openbox, xdotool or ImageMagick is missing");
+        using var session = new Session(dataDir);
+        session.Environment["MESA_GL_VERSION_OVERRIDE"] = "3.0";
+
+        var (exitCode, output) = session.RunToEnd(TimeSpan.FromMinutes(1), "--frames", "5");
+
+        Assert.True(exitCode == 1, output);
+        Assert.Contains("Cannot open a window: the display cannot make the OpenGL 3.3 context", output);
+    }
 }

@@ -38,10 +38,14 @@ public sealed class RaylibHost : IDisposable
         renderer = new RaylibRenderer(fontFolder);
     }
 
+    /// <summary>What a start that cannot open the window says first, before the reason.</summary>
+    public const string OPEN_FAILED = "Cannot open a window: ";
+
     /// <summary>
     /// Opens the window, where and as big as <paramref name="geometry"/> says when it still fits a
     /// monitor (never below the minimum size); null, with <paramref name="problem"/> saying why for
-    /// the user, when there is no display to open it on.
+    /// the user, when there is no display to open it on. When the native set-up fails after the
+    /// checks, the process ends with code 1 after writing <see cref="OPEN_FAILED"/> and the reason.
     /// </summary>
     public static RaylibHost? Open(string title, int width, int height, int minWidth, int minHeight, string fontFolder,
         out string? problem, WindowGeometry? geometry = null)
@@ -54,7 +58,9 @@ public sealed class RaylibHost : IDisposable
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow);
         if (geometry != null)
             (width, height) = (Math.Max(geometry.Width, minWidth), Math.Max(geometry.Height, minHeight));
+        WindowSetUpWatch.Begin(OPEN_FAILED);
         RL.InitWindow(width, height, title);
+        WindowSetUpWatch.End();
         if (!RL.IsWindowReady())
         {
             problem = "the window could not be created on this display. Run with --headless instead.";
