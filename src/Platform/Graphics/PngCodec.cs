@@ -45,8 +45,13 @@ public static class PngCodec
     public static bool TryDecode(ReadOnlySpan<byte> png, ref Rgba32[] pixels, out int width, out int height, out string? error)
     {
         width = height = 0;
-        using var data = SKData.CreateCopy(png);
-        using var codec = data == null ? null : SKCodec.Create(data);
+        using var data = PngChunks.ToData(png, out var chunkError);
+        if (data == null)
+        {
+            error = "damaged image (" + chunkError + ")";
+            return false;
+        }
+        using var codec = SKCodec.Create(data);
         if (codec == null)
         {
             error = "not an image file";

@@ -17,16 +17,16 @@ public sealed class FileRequest
     private readonly Core.Time? clock;
     private int readyFrame;
 
-    private FileRequest(string address, Core.Time? nextFrameClock, ContentPackage? package)
+    private FileRequest(string address, Core.Time? nextFrameClock, ContentPackage? package, long maxBytes)
     {
         Address = address;
         clock = nextFrameClock;
         if (clock == null)
         {
-            reading = Task.Run(() => Read(address, package));
+            reading = Task.Run(() => Read(address, package, maxBytes));
             return;
         }
-        reading = Task.FromResult(Read(address, package));
+        reading = Task.FromResult(Read(address, package, maxBytes));
         readyFrame = clock.FrameCount + 1;
     }
 
@@ -40,10 +40,11 @@ public sealed class FileRequest
     /// <summary>The file's bytes once done without error.</summary>
     public byte[]? Bytes => IsDone ? reading.Result.Bytes : null;
 
-    public static FileRequest Get(string address)
+    /// <summary>Starts reading; a plain file longer than <paramref name="maxBytes"/> is not read and ends the request with an error.</summary>
+    public static FileRequest Get(string address, long maxBytes = long.MaxValue)
     {
         var game = Core.Game.TryGetCurrent();
-        return new FileRequest(address, game is { FileRequestsOnNextFrame: true } ? game.Time : null, game?.Resources);
+        return new FileRequest(address, game is { FileRequestsOnNextFrame: true } ? game.Time : null, game?.Resources, maxBytes);
     }
 
     /// <summary>Waits for the read; for callers outside the frame loop, such as tools.</summary>
@@ -54,7 +55,7 @@ public sealed class FileRequest
         return this;
     }
 
-    private static (byte[]?, string?) Read(string address, ContentPackage? package)
+    private static (byte[]?, string?) Read(string address, ContentPackage? package, long maxBytes)
     {
         try
         {
@@ -63,7 +64,10 @@ public sealed class FileRequest
             if (address.StartsWith(FILE_PREFIX, StringComparison.Ordinal))
             {
                 var path = address[FILE_PREFIX.Length..];
-                return File.Exists(path) ? (File.ReadAllBytes(path), null) : (null, $"File not found: {path}");
+                if (!File.Exists(path))
+                    return (null, $"File not found: {path}");
+                var length = new FileInfo(path).Length;
+                return length <= maxBytes ? (File.ReadAllBytes(path), null) : (null, $"{path} has {length} bytes, more than the {maxBytes} allowed");
             }
             return (null, $"Unsupported address: {address}");
         }

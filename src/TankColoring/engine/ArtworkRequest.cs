@@ -5,8 +5,12 @@ using Platform.Storage;
 
 namespace TankColoring.Engine;
 
-/// <summary>One file request of a picture load, polled once per frame, and the image it decodes to.</summary>
-internal sealed class ArtworkRequest(string address, Texture2D? reuse = null)
+/// <summary>
+/// One file request of a picture load, polled once per frame, and the image it decodes to. With a
+/// <paramref name="limit"/>, a file longer than its bytes is not read and one whose header claims
+/// another size is not decoded.
+/// </summary>
+internal sealed class ArtworkRequest(string address, Texture2D? reuse = null, (int Width, int Height, int MaxBytes)? limit = null)
 {
     public string? Error { get; private set; }
     public byte[]? Bytes { get; private set; }
@@ -16,7 +20,7 @@ internal sealed class ArtworkRequest(string address, Texture2D? reuse = null)
     /// <summary>Waits for the bytes; <see cref="Error"/> is set when there are none.</summary>
     public IEnumerator Poll()
     {
-        var request = FileRequest.Get(address);
+        var request = FileRequest.Get(address, limit?.MaxBytes ?? long.MaxValue);
         while (!request.IsDone)
             yield return null;
         Error = request.Error;
@@ -30,7 +34,11 @@ internal sealed class ArtworkRequest(string address, Texture2D? reuse = null)
         if (!HasBytes())
             yield break;
         var image = reuse ?? new Texture2D(1, 1);
-        if (Decoded(image.TryLoadImage(Bytes!, out var decodeError), decodeError))
+        string? decodeError;
+        var decoded = limit is var (width, height, maxBytes)
+            ? image.TryLoadImage(Bytes!, width, height, maxBytes, out decodeError)
+            : image.TryLoadImage(Bytes!, out decodeError);
+        if (Decoded(decoded, decodeError))
             Image = image;
     }
 

@@ -28,6 +28,9 @@ public sealed partial class PaintController
     /// <summary>Larger progress files are refused unread: an uncompressed 1024 × 768 RGBA PNG is about 3.1 MiB.</summary>
     public const int MAX_PROGRESS_FILE_BYTES = 4 << 20;
 
+    /// <summary>Larger saved previews are refused unread: an uncompressed 490 × 276 RGBA PNG is about 0.5 MiB.</summary>
+    public const int MAX_PREVIEW_FILE_BYTES = 1 << 20;
+
     // Progress files that could be neither read nor moved aside: they may hold the child's picture.
     private readonly HashSet<string> keptProgress = new(StringComparer.Ordinal);
 
@@ -103,7 +106,7 @@ public sealed partial class PaintController
         {
             var address = FileManager.GetPersistentDataPathPath() + "/" + pictureId + ".png";
             Debug.Log(address);
-            var saved = new ArtworkRequest(address);
+            var saved = new ArtworkRequest(address, limit: (CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT, MAX_PROGRESS_FILE_BYTES));
             yield return saved.Poll();
             first = saved.Error == null
                 ? ReadSavedCanvas(saved.Bytes!, savedPath)

@@ -2,6 +2,7 @@ using System.Collections;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Services;
+using Platform.Storage;
 using TankColoring.App;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
@@ -11,7 +12,9 @@ namespace TankColoring.Menu;
 /// <summary>
 /// The preview of one picture for the list: the saved progress preview when there is one, else
 /// the artwork's. A saved preview that cannot be read or decoded is moved aside as ".bad" so the
-/// picture stays reachable, and the artwork's preview stands in until the next save.
+/// picture stays reachable, and the artwork's preview stands in until the next save. One longer
+/// than a preview can be, or whose header claims another size, is refused before it is decoded:
+/// the list would otherwise wait for whatever the file holds.
 /// </summary>
 internal sealed class PreviewLoad(Picture picture)
 {
@@ -33,7 +36,8 @@ internal sealed class PreviewLoad(Picture picture)
     {
         if (FileManager.Exists(SavedPath))
         {
-            var saved = new ArtworkRequest(SavedAddress);
+            var saved = new ArtworkRequest(SavedAddress,
+                limit: (PaintController.MINI_SIZE_WIDHT, PaintController.MINI_SIZE_HEIGHT, PaintController.MAX_PREVIEW_FILE_BYTES));
             yield return saved.Run();
             if (saved.Succeeded)
             {
@@ -47,17 +51,13 @@ internal sealed class PreviewLoad(Picture picture)
         Texture = artwork.Image;
     }
 
+    // Every refused file is kept, numbered after the first, for a look.
     private static void MoveAside(string path)
     {
-        try
-        {
-            File.Move(path, path + BAD_SUFFIX, overwrite: true);
-            Debug.LogWarning($"Damaged preview moved aside: {path}{BAD_SUFFIX}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
+        if (AtomicFile.TryMoveAside(path, BAD_SUFFIX, out var aside, out var error))
+            Debug.LogWarning($"Damaged preview moved aside: {aside}");
+        else
             // A read-only folder keeps the file; the artwork's preview still stands in.
-            Debug.LogWarning($"Damaged preview left in place: {path} ({e.Message})");
-        }
+            Debug.LogWarning($"Damaged preview left in place: {path} ({error})");
     }
 }

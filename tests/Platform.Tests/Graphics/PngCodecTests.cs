@@ -64,7 +64,34 @@ public class PngCodecTests
             { "truncated", good[..(good.Length / 2)] },
             { "scrambled data", flipped },
             { "absurd size", hugeHeader },
+            { "an unknown critical chunk", HostilePng.WithChunk(good, "QUUX", new byte[8]) },
+            { "a palette of 300 colours", HostilePng.WithChunk(good, "PLTE", new byte[900]) },
+            { "a transparency table of 300 entries", HostilePng.WithChunk(good, "tRNS", new byte[300]) },
+            { "a chunk claiming 2^31 bytes", HostilePng.WithLength(good, "IDAT", 1u << 31) },
         };
+    }
+
+    public static TheoryData<string> Extras() => new(ExtraCases.Keys);
+
+    private static readonly Dictionary<string, Func<byte[], byte[]>> ExtraCases = new()
+    {
+        // Each of these once cost the decoder time quadratic in its length.
+        ["3 MB of text before the image data"] = png => HostilePng.WithText(png, 3 << 20),
+        ["an unknown ancillary chunk of 3 MB"] = png => HostilePng.WithChunk(png, "zzZz", new byte[3 << 20]),
+        ["a text chunk after the image data"] = png => HostilePng.WithChunk(png, "tEXt", new byte[5000], before: "IEND"),
+        ["a chunk cut short after the end chunk"] = png => [.. png, 0, 0, 0x10, 0, (byte)'t', (byte)'E', (byte)'X', (byte)'t', 1, 2],
+    };
+
+    [Theory]
+    [MemberData(nameof(Extras))]
+    public void ChunksBesideTheImageAreSkippedAndThePixelsKept(string name)
+    {
+        var original = Noise(64, 48, 7);
+        var decoded = new Texture2D(1, 1);
+
+        Assert.True(decoded.TryLoadImage(ExtraCases[name](original.EncodeToPNG()), out var error), name + ": " + error);
+
+        Assert.True(original.PixelSpan.SequenceEqual(decoded.PixelSpan), name);
     }
 
     [Theory]

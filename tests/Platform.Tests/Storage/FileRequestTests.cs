@@ -51,6 +51,20 @@ public class FileRequestTests : IDisposable
     }
 
     [Fact]
+    public void APlainFileLongerThanTheCapIsNotRead()
+    {
+        var file = Path.Combine(folder, "big.png");
+        File.WriteAllBytes(file, new byte[101]);
+
+        var refused = FileRequest.Get("file://" + file, maxBytes: 100).Wait();
+        var read = FileRequest.Get("file://" + file, maxBytes: 101).Wait();
+
+        Assert.Null(refused.Bytes);
+        Assert.Contains("101 bytes, more than the 100 allowed", refused.Error);
+        Assert.Equal(101, read.Bytes!.Length);
+    }
+
+    [Fact]
     public void MissingThingsEndWithAnErrorTextNotAnException()
     {
         var archive = MakeArchive();

@@ -1,4 +1,5 @@
 using Platform.Graphics;
+using Platform.Tests.Graphics;
 using TankColoring.Engine;
 using static TankColoring.Tests.Engine.Masks;
 
@@ -15,24 +16,10 @@ public class HostileProgressTests
         return canvas.EncodeToPNG();
     }
 
-    // Built when a case runs: large arrays in theory data are copied into every test case's name.
-    private static readonly Dictionary<string, Func<byte[], byte[]>> Cases = new()
+    private static readonly Dictionary<string, Func<byte[], byte[]>> Cases = new(HostileFiles.For(W, H, PaintController.MAX_PROGRESS_FILE_BYTES))
     {
-        ["empty"] = _ => [],
-        ["signature only"] = good => good[..8],
-        ["cut inside the header"] = good => good[..20],
-        ["cut inside the image data"] = good => good[..(good.Length / 2)],
-        ["header claims 8192 x 8192"] = good => HostilePng.WithSize(good, 8192, 8192),
-        ["header claims a width of 65535"] = good => HostilePng.WithSize(good, 65535, H),
-        ["header claims a height of 65535"] = good => HostilePng.WithSize(good, W, 65535),
-        ["header claims a width of 0"] = good => HostilePng.WithSize(good, 0, H),
-        ["header claims 2^31 x 768"] = good => HostilePng.WithSize(good, 1u << 31, H),
-        ["one column short"] = _ => new Texture2D(W - 1, H).EncodeToPNG(),
-        ["bit depth flipped"] = good => HostilePng.WithBitFlipped(good, "IHDR", 8, 0),
-        ["colour type flipped"] = good => HostilePng.WithBitFlipped(good, "IHDR", 9, 0),
-        ["compressed stream's header flipped"] = good => HostilePng.WithBitFlipped(good, "IDAT", 0),
+        // Where this fixture's compressed stream cannot hide the change.
         ["image data flipped near its end"] = good => HostilePng.WithBitFlipped(good, "IDAT", 1000),
-        ["over 4 MiB with a text chunk"] = good => HostilePng.WithText(good, 5 << 20),
     };
 
     public static TheoryData<string> Hostile() => new(Cases.Keys);

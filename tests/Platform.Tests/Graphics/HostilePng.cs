@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace TankColoring.Tests.Engine;
+namespace Platform.Tests.Graphics;
 
 /// <summary>PNG files altered chunk by chunk, with each chunk's checksum made right again, so that only the content is wrong.</summary>
 internal static class HostilePng
@@ -32,13 +32,27 @@ internal static class HostilePng
         var data = new byte[length];
         Encoding.ASCII.GetBytes("Comment\0").CopyTo(data, 0);
         data.AsSpan(8).Fill((byte)'x');
-        var chunk = new byte[12 + length];
-        BinaryPrimitives.WriteInt32BigEndian(chunk, length);
-        "tEXt"u8.CopyTo(chunk.AsSpan(4));
+        return WithChunk(png, "tEXt", data);
+    }
+
+    /// <summary>A chunk of <paramref name="type"/> holding <paramref name="data"/>, put before the first chunk of <paramref name="before"/>.</summary>
+    public static byte[] WithChunk(byte[] png, string type, byte[] data, string before = "IDAT")
+    {
+        var chunk = new byte[12 + data.Length];
+        BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
+        Encoding.ASCII.GetBytes(type).CopyTo(chunk, 4);
         data.CopyTo(chunk, 8);
         Sealed(chunk, 0);
-        var at = Find(png, "IDAT");
+        var at = Find(png, before);
         return [.. png.AsSpan(0, at), .. chunk, .. png.AsSpan(at)];
+    }
+
+    /// <summary>The length field of the first chunk of <paramref name="type"/> replaced; the file is otherwise unchanged.</summary>
+    public static byte[] WithLength(byte[] png, string type, uint length)
+    {
+        var copy = (byte[])png.Clone();
+        BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(Find(copy, type)), length);
+        return copy;
     }
 
     private static int Find(byte[] png, string type)

@@ -1,0 +1,44 @@
+using System.Buffers.Binary;
+using BenchmarkDotNet.Attributes;
+using Platform.Graphics;
+
+namespace TankColoring.Bench;
+
+/// <summary>
+/// Decoding a saved preview with a text chunk of growing length before its image data: the time
+/// must grow no faster than the file. The chunk's checksum is left wrong on purpose, as a hostile
+/// file's may be: the decoder would gather the whole chunk before it checked.
+/// </summary>
+[MemoryDiagnoser]
+public class ChunkBenchmarks
+{
+    private byte[] png = [];
+
+    [Params(0, 1, 4, 11)]
+    public int TextMegabytes { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var preview = new Texture2D(490, 276);
+        var pixels = preview.PixelSpan;
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = new Rgba32((byte)i, (byte)(i >> 8), (byte)(i * 7), 255);
+        var good = preview.EncodeToPNG();
+        var length = TextMegabytes << 20;
+        var chunk = new byte[12 + length];
+        BinaryPrimitives.WriteInt32BigEndian(chunk, length);
+        "tEXt"u8.CopyTo(chunk.AsSpan(4));
+        chunk.AsSpan(8, length).Fill((byte)'x');
+        // After the signature and the 25-byte header chunk.
+        png = TextMegabytes == 0 ? good : [.. good.AsSpan(0, 33), .. chunk, .. good.AsSpan(33)];
+    }
+
+    [Benchmark(Description = "decode a 490 x 276 preview with a text chunk")]
+    public int Decode()
+    {
+        var pixels = Array.Empty<Rgba32>();
+        PngCodec.TryDecode(png, ref pixels, out var width, out _, out _);
+        return width;
+    }
+}
