@@ -47,6 +47,9 @@ public sealed class GameObject
     public IReadOnlyList<Component> Components => components;
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>The topmost ancestor, or the object itself when it has no parent.</summary>
+    public GameObject Root => Parent?.Root ?? this;
+
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
 

@@ -16,6 +16,24 @@ public static class StarParticle
     public const string TEMPLATE = "StarParticle2";
     private const string SPRITE = "Sprites/Sparkle";
 
+    /// <summary>Seconds from the spawn until the last sparkle has gone.</summary>
+    public const float LIFETIME = 1.3f;
+
+    /// <summary>
+    /// A burst on <paramref name="anchor"/>, drawn over everything of its screen: a canvas draws
+    /// only what lies below it, and over the world, so the burst goes last under the anchor's root.
+    /// </summary>
+    public static GameObject? SpawnOver(GameObject anchor)
+    {
+        var root = anchor.Root;
+        var burst = anchor.Game.Pool.Spawn(TEMPLATE, anchor.Transform.Position, root);
+        if (burst == null)
+            return null;
+        burst.SetAsLastSibling();
+        burst.Layer = root.Layer;
+        return burst;
+    }
+
     /// <summary>Registers the template with the game, once at start-up.</summary>
     public static void RegisterTemplates(Game game) => ResourceTemplates.Of(game).Register(TEMPLATE, Build);
 
@@ -28,7 +46,7 @@ public static class StarParticle
         burst.Duration = 0.2f;
         burst.BurstCount = 28;
         burst.MaxParticles = 40;
-        burst.StartLifetime = new FloatRange(0.6f, 1.1f);
+        burst.StartLifetime = new FloatRange(0.6f, LIFETIME - burst.Duration);
         burst.StartSpeed = new FloatRange(160f, 420f);
         burst.StartSize = new FloatRange(18f, 46f);
         burst.StartRotation = new FloatRange(0f, 360f);

@@ -1,3 +1,5 @@
+using System.Collections;
+using Platform.Core;
 using TankColoring.App;
 using TankColoring.Localization;
 using TankColoring.Windows;
@@ -17,9 +19,21 @@ public sealed partial class TasksInterface
             return;
         if (Player.RateApp != 0 || count % RATE_EVERY != 0 || rateWindow == null)
             return;
-        rateWindow.onClickOkButton += OnRateOk;
-        rateWindow.onClickCloseButton += OnRateClose;
-        rateWindow.Show(true);
+        StartRoutine(ShowRateAfterTheMedals(rateWindow));
+    }
+
+    // A window over the list would freeze a medal's greeting and its burst behind it: they come first.
+    private IEnumerator ShowRateAfterTheMedals(RateWindow window)
+    {
+        if (uiTasks.Values.Any(task => task.uiMedal is { IsAnimating: true }))
+        {
+            while (uiTasks.Values.Any(task => task.uiMedal is { IsAnimating: true }))
+                yield return null;
+            yield return Wait.Seconds(StarParticle.LIFETIME);
+        }
+        window.onClickOkButton += OnRateOk;
+        window.onClickCloseButton += OnRateClose;
+        window.Show(true);
     }
 
     private void OnRateOk()

@@ -50,11 +50,5 @@ public sealed class UiCloud : Component
         return MathF.Max(border, canvas.RectTransform.Rect.Width / 2 + own / 2);
     }
 
-    private Canvas? RootCanvas()
-    {
-        var obj = GameObject;
-        while (obj.Parent != null)
-            obj = obj.Parent;
-        return obj.GetComponent<Canvas>();
-    }
+    private Canvas? RootCanvas() => GameObject.Root.GetComponent<Canvas>();
 }

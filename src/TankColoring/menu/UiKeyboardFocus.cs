@@ -149,13 +149,8 @@ public sealed class UiKeyboardFocus : Component
     private static Vector2 Centre(Button button) =>
         CameraOf(button) is { } camera ? RectTransform.Of(button.GameObject).GetScreenRect(camera).Center : Vector2.Zero;
 
-    private static Camera? CameraOf(Button button)
-    {
-        var root = button.GameObject;
-        while (root.Parent != null)
-            root = root.Parent;
-        return root.GetComponent<Canvas>()?.WorldCamera ?? CameraController.currCamera;
-    }
+    private static Camera? CameraOf(Button button) =>
+        button.GameObject.Root.GetComponent<Canvas>()?.WorldCamera ?? CameraController.currCamera;
 
     // The sheet owns Tab and Enter while it is shown without a window over it.
     private bool IsSheetPlaying() =>

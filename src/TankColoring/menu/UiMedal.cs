@@ -24,7 +24,7 @@ public sealed class UiMedal : Component
     private Routine? waitRoutine;
 
     /// <summary>True while the show animation waits for the curtain or plays.</summary>
-    public bool IsAnimating => waitRoutine != null || animator is { Enabled: true };
+    public bool IsAnimating => GameObject.ActiveInHierarchy && (waitRoutine != null || animator is { Enabled: true });
 
     /// <summary>The animator starts disabled: a medal rests until it is shown with animation.</summary>
     protected override void Awake()
@@ -78,7 +78,7 @@ public sealed class UiMedal : Component
         AudioManager.Instance.PlaySound(REWARD_SOUND);
         if (animator != null)
             animator.Enabled = false;
-        Game.Pool.Spawn(StarParticle.TEMPLATE, Transform.Position);
+        StarParticle.SpawnOver(GameObject);
     }
 
     protected override void OnDisable()

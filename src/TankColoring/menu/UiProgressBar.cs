@@ -8,7 +8,8 @@ namespace TankColoring.Menu;
 
 /// <summary>
 /// A thin bar along the bottom of a list item: how much of its picture is coloured, with the
-/// figure on it. A picture not yet started shows none, so untouched cards stay clean.
+/// figure on it. A picture not yet started shows none, so untouched cards stay clean, and neither
+/// does a finished one: its medal says it.
 /// </summary>
 public sealed class UiProgressBar : Component
 {
@@ -30,7 +31,7 @@ public sealed class UiProgressBar : Component
             fill.AnchorMax = new Vector2(Percent / 100f, 1);
         if (label != null)
             label.Content = Percent + " %";
-        GameObject.SetActive(Percent > 0);
+        GameObject.SetActive(Percent is > 0 and < 100);
     }
 
     /// <summary>Builds the bar inside the bottom edge of <paramref name="card"/>.</summary>

@@ -16,7 +16,7 @@ namespace TankColoring.Paint;
 /// wheel and the sheet, notices completion, and saves and leaves. Progress is also saved when the
 /// application pauses or quits here, so a child's work is never lost.
 /// </summary>
-public sealed class GameController : Component
+public sealed partial class GameController : Component
 {
     public const string GAME_MUSIC = "Music/Game";
     public const float PHONE_WHEEL_SCALE = 1.5f;
@@ -337,7 +337,7 @@ public sealed class GameController : Component
         var picture = CurrPicture;
         picture.IsComplete = true;
         Game.Preferences.Flush();
-        gameInterface?.ShowCompleteWindow();
+        StartRoutine(CelebrateWholePicture());
         Events.PaintPictureCompleted?.Invoke(picture.Id);
     }
 }

@@ -7,7 +7,7 @@ namespace TankColoring.Windows;
 /// <summary>Asks for one to five stars and reports its OK and close buttons; the opener decides what the answer does.</summary>
 public sealed class RateWindow : Window
 {
-    public const string STAR_PARTICLE = "StarParticle2";
+    public const string STAR_PARTICLE = Menu.StarParticle.TEMPLATE;
 
     public event Action? onClickCloseButton;
     public event Action? onClickOkButton;
@@ -54,10 +54,7 @@ public sealed class RateWindow : Window
         if (stars >= 4 && stars <= starImages.Length)
         {
             AudioManager.Instance.PlaySound(Sounds.COINS);
-            var star = starImages[stars - 1];
-            // The burst is drawn over the windows, on the star it celebrates.
-            if (Game.Pool.Spawn(STAR_PARTICLE, star.Transform.Position) is { } burst)
-                burst.Layer = App.Layers.OVERLAY;
+            Menu.StarParticle.SpawnOver(starImages[stars - 1].GameObject);
         }
     }
 

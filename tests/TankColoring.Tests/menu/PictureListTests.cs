@@ -126,8 +126,13 @@ public sealed class PictureListTests : IDisposable
         world.Frame.Step();
         Assert.True(medal.animator!.Enabled);
         world.Frame.StepUntil(() => !medal.IsAnimating);
-        Assert.Single(Bursts());
+        // Drawn by the list's canvas, over every card: a canvas draws only what lies below it.
+        var burst = Assert.Single(Bursts()).GameObject;
+        Assert.Same(medal.GameObject.Root, burst.Parent);
+        Assert.Equal(burst.Parent!.Children.Count - 1, burst.GetSiblingIndex());
         Assert.Equal(1f, medal.Transform.LocalScale.X, 3);
+        // The medal alone says it is finished: no bar of a hundred percent under it.
+        Assert.False(world.List.uiTasks[picture.Id].uiProgress!.GameObject.ActiveSelf);
 
         var still = world.ReturnFromPaint().uiTasks[picture.Id].uiMedal!;
         Assert.True(still.GameObject.ActiveSelf);

@@ -36,6 +36,21 @@ public sealed class RatePromptTests : IDisposable
     }
 
     [Fact]
+    public void ANewMedalIsGreetedWithItsBurstBeforeTheRateWindowCoversTheList()
+    {
+        var picture = world.Pictures[2];
+        world.Frame.In(() => picture.IsComplete = true);
+        ReturnWith(4);
+        var medal = world.List.uiTasks[picture.Id].uiMedal!;
+        Assert.True(medal.IsAnimating);
+        Assert.False(Rate.IsShow());
+        world.Frame.StepUntil(() => !medal.IsAnimating);
+        Assert.False(Rate.IsShow());
+        world.Frame.StepUntil(() => Rate.IsShow());
+        Assert.Empty(world.Frame.In(() => world.Game.FindObjectsOfType<Platform.Particles.ParticleSystem>().Where(p => p.ParticleCount > 0).ToList()));
+    }
+
+    [Fact]
     public void ArrivingFromTheStartScreenNeverAsks()
     {
         world.Frame.In(() => Statistics.ShowTasksCount = 5);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Graphics;
 using Platform.Input;
 using TankColoring.App;
@@ -99,6 +100,48 @@ public sealed class GameControllerTests
         Assert.True(world.In(() => world.Interface.IsShowUndoButton));
         Assert.False(world.In(() => window.IsShow()));
         Assert.Equal(["KV1"], completed);
+    }
+
+    [Fact]
+    public void TheLastFillOnAZoomedSheetGlidesBackToTheWholePictureBeforeTheCelebrationOpens()
+    {
+        using var world = new PaintSceneWorld("KV1", beforeStart: _ => Player.IsShowTutorial = false);
+        world.WaitLoaded();
+        // Saved coloured all over but for its smallest area, and opened again.
+        var last = world.In(() =>
+        {
+            var area = world.Paint.AreasBySize()[^1];
+            var pixels = new Rgba32[PaintController.CANVAS_PIXELS];
+            pixels.AsSpan().Fill(new Rgba32(200, 30, 30, 255));
+            world.Paint.PaintAreas(pixels, [area], default);
+            var almost = new Texture2D(PaintController.CANVAS_SIZE_WIDHT, PaintController.CANVAS_SIZE_HEIGHT);
+            almost.UsePixels(pixels);
+            File.WriteAllBytes(world.SavedPath("KV1"), almost.EncodeToPNG());
+            return world.Paint.AreaPixel(area);
+        });
+        world.OpenAgain();
+        var window = world.Window<TaskCompleteWindow>();
+        var rest = world.In(() => world.Paint.SHEET_SCALE_MIN);
+        world.In(() =>
+        {
+            world.Paint.SheetScale = PaintController.SHEET_SCALE_MAX;
+            world.Paint.SheetPosition = new Vector3(900, -600, world.Paint.SheetPosition.Z);
+            world.Paint.DrawFill(last.X, last.Y);
+        });
+        world.StepUntil(() => !world.Paint.isDrowAnimation);
+
+        // The window waits while the sheet is on its way back, and taps do nothing meanwhile.
+        Assert.False(world.In(() => window.IsShow() || world.Paint.IsInputAccess));
+        world.Step(5);
+        Assert.InRange(world.In(() => world.Paint.SheetScale), rest + 0.01f, PaintController.SHEET_SCALE_MAX - 0.01f);
+        Assert.False(world.In(() => window.IsShow()));
+        world.StepUntil(() => window.IsShow());
+        world.In(() =>
+        {
+            Assert.Equal(rest, world.Paint.SheetScale);
+            Assert.Equal(Vector2.Zero, new Vector2(world.Paint.SheetPosition.X, world.Paint.SheetPosition.Y));
+            Assert.True(world.Paint.IsInputAccess);
+        });
     }
 
     [Fact]

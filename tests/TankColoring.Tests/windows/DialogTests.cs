@@ -165,6 +165,7 @@ public sealed class DialogTests : IDisposable
         Assert.Equal([true, true, false, false, false], rate.starImages.Select(i => i.Sprite == rate.onStarSprite));
         var burst = world.In(() => world.Game.FindObjectsOfType<ParticleSystem>().Single());
         Assert.Equal(rate.starImages[4].Transform.Position, burst.Transform.Position);
+        Assert.Same(rate.GameObject.Root, burst.GameObject.Parent);
 
         world.In(() => rate.OnClickOkButton());
         Assert.Equal(1, ok);
