@@ -4,7 +4,7 @@ namespace TankColoring.Bench;
 
 /// <summary>
 /// The hint's choice of areas, the coloured share computed on save, and the export's two halves:
-/// the copy of the canvas taken on the frame, then the share image and its PNG encoding, which run off it.
+/// its parts kept on the frame, then the share image and its PNG encoding, which run off it.
 /// </summary>
 [MemoryDiagnoser]
 public class LastSpotsBenchmarks
@@ -37,8 +37,8 @@ public class LastSpotsBenchmarks
     [Benchmark(Description = "hint: glow of the five smallest areas")]
     public void PaintFive() => fixture.Controller.Hint!.Show(fixture.Controller, fixture.Controller.AreasBySize().TakeLast(5).ToArray());
 
-    [Benchmark(Description = "export: copy of the canvas (on the frame)")]
-    public object? Parts() => fixture.Controller.ShareImageParts(copyCanvas: true);
+    [Benchmark(Description = "export: canvas copied, outline and watermark shared (on the frame)")]
+    public object? Parts() => fixture.Controller.ShareImageParts(copies: true);
 
     [Benchmark(Description = "export: share image (off the frame)")]
     public object? ShareImage() => fixture.Controller.GetShareImage();

@@ -23,6 +23,13 @@ public sealed class Texture2D : Texture
         pixels = new Rgba32[width * height];
     }
 
+    private Texture2D(int width, int height, Rgba32[] pixels)
+    {
+        this.width = width;
+        this.height = height;
+        this.pixels = pixels;
+    }
+
     private int width;
     private int height;
 
@@ -37,6 +44,25 @@ public sealed class Texture2D : Texture
     /// <see cref="UsePixels"/> this is the caller's array: never write through it then.
     /// </summary>
     public Span<Rgba32> PixelSpan => pixels;
+
+    /// <summary>A texture of its own with the same pixels, for work off the frame while this one changes.</summary>
+    public Texture2D Copy()
+    {
+        var copy = GC.AllocateUninitializedArray<Rgba32>(pixels.Length);
+        pixels.CopyTo(copy, 0);
+        return new Texture2D(width, height, copy);
+    }
+
+    /// <summary>
+    /// A texture that reads these same pixels, for reading off the frame without a copy: from now
+    /// on both are borrowers, so the next decode or <see cref="SetPixels"/> of either takes a fresh
+    /// array and the shared one stays as it is. Only for textures nobody writes through <see cref="PixelSpan"/>.
+    /// </summary>
+    public Texture2D Share()
+    {
+        borrowed = true;
+        return new Texture2D(width, height, pixels) { borrowed = true };
+    }
 
     /// <summary>A copy of every pixel, bottom row first.</summary>
     public Rgba32[] GetPixels() => (Rgba32[])pixels.Clone();

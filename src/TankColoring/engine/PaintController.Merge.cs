@@ -51,13 +51,14 @@ public sealed partial class PaintController
     /// null, logged, when there is no picture or the watermark is missing or of another size.
     /// </summary>
     public Texture2D? GetShareImage() =>
-        ShareImageParts(copyCanvas: false) is { } parts ? ComposeShareImage(parts.Canvas, parts.Border, parts.Watermark) : null;
+        ShareImageParts(copies: false) is { } parts ? ComposeShareImage(parts.Canvas, parts.Border, parts.Watermark) : null;
 
     /// <summary>
-    /// What the share image is made of, checked; with <paramref name="copyCanvas"/> the canvas is a
-    /// copy, so the image can be composed off the frame while the child keeps colouring.
+    /// What the share image is made of, checked; with <paramref name="copies"/> all three are kept
+    /// as they are now, so the image can be composed off the frame while the child keeps colouring,
+    /// the next picture loads into the outline's buffer or a new language drops the watermark.
     /// </summary>
-    internal (Texture2D Canvas, Texture2D Border, Texture2D Watermark)? ShareImageParts(bool copyCanvas)
+    internal (Texture2D Canvas, Texture2D Border, Texture2D Watermark)? ShareImageParts(bool copies)
     {
         if (CanvasTexture == null || borderImage == null)
         {
@@ -76,13 +77,9 @@ public sealed partial class PaintController
             Debug.LogError($"GetShareImage: the watermark must be {SHARE_SIZE_WIDHT} x {SHARE_SIZE_HEIGHT}");
             return null;
         }
-        var canvas = CanvasTexture;
-        if (copyCanvas)
-        {
-            canvas = new Texture2D(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
-            CanvasTexture.PixelSpan.CopyTo(canvas.PixelSpan);
-        }
-        return (canvas, borderImage, watermark);
+        // The canvas is painted in place, so it is copied; the outline and the watermark are only
+        // ever replaced, by a decode or a new language, so sharing them keeps the frame free of 15 MiB of copying.
+        return copies ? (CanvasTexture.Copy(), borderImage.Share(), watermark.Share()) : (CanvasTexture, borderImage, watermark);
     }
 
     /// <summary>Lays the outline and the watermark over the scaled canvas; touches nothing of the game, so any thread may call it.</summary>

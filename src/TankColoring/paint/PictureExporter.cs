@@ -9,7 +9,7 @@ namespace TankColoring.Paint;
 
 /// <summary>
 /// Saves the picture as a 2048 × 1536 PNG, outline and watermark included, into the user's
-/// Pictures folder. Only a copy of the canvas is taken on the frame; the image is composed,
+/// Pictures folder. Only copies of its parts are taken on the frame; the image is composed,
 /// encoded and written off it, so the game keeps drawing, and a notice says where the file went
 /// or why it could not be written.
 /// </summary>
@@ -46,7 +46,7 @@ public sealed class PictureExporter : Component
         if (running != null || paintController is not { IsLoaded: true } paint)
             return false;
         startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (paint.ShareImageParts(copyCanvas: true) is not { } parts)
+        if (paint.ShareImageParts(copies: true) is not { } parts)
         {
             Finish(null, "no share image");
             return false;

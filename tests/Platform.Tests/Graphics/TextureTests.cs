@@ -45,4 +45,26 @@ public class TextureTests
         Assert.Equal([Rgba32.White, Rgba32.White, Rgba32.Black, Rgba32.White], owned);
         Assert.Equal(Rgba32.Transparent, texture.PixelSpan[2]);
     }
+
+    [Fact]
+    public void ASharedOrCopiedTextureKeepsItsPixelsWhateverHappensToTheOriginal()
+    {
+        var white = new Texture2D(2, 2);
+        white.PixelSpan.Fill(Rgba32.White);
+        var black = new Texture2D(2, 2);
+        black.PixelSpan.Fill(Rgba32.Black);
+        var original = new Texture2D(2, 2);
+        original.SetPixels(white.GetPixels());
+        var copy = original.Copy();
+        var shared = original.Share();
+
+        // The next decode of the same size, new pixels, then the texture given up.
+        Assert.True(original.LoadImage(black.EncodeToPNG()));
+        Assert.Equal(Rgba32.Black, original.PixelSpan[0]);
+        original.SetPixels(new Rgba32[4]);
+        original.Destroy();
+
+        Assert.True(copy.PixelSpan.SequenceEqual(white.PixelSpan));
+        Assert.True(shared.PixelSpan.SequenceEqual(white.PixelSpan));
+    }
 }

@@ -1,6 +1,9 @@
 using TankColoring.App;
 using Platform.Graphics;
+using Platform.Services;
 using TankColoring.Paint;
+using TankColoring.Engine;
+using TankColoring.Localization;
 using TankColoring.Windows;
 
 namespace TankColoring.Tests.Paint;
@@ -67,34 +70,20 @@ public class ExportTests
     }
 
     [Fact]
-    public void TheButtonWritesTheShareImageAndTheNoticeSaysWhere()
+    public void TheButtonWritesTheShareImageAndTheNoticeSaysWhere() => WithExporter((world, exporter, folder) =>
     {
-        var folder = Directory.CreateTempSubdirectory("export-").FullName;
-        try
-        {
-            using var world = new PaintSceneWorld(beforeStart: _ => Player.IsShowTutorial = false);
-            world.WaitLoaded();
-            var exporter = world.In(() => world.Game.FindObjectsOfType<PictureExporter>().First());
-            exporter.folder = () => folder;
-            exporter.clock = () => Day;
+        world.In(() => world.Interface.OnClickExportButton());
+        WaitExport(world, exporter);
 
-            world.In(() => world.Interface.OnClickExportButton());
-            WaitExport(world, exporter);
-
-            var path = Path.Combine(folder, "IS7-2026-12-24.png");
-            Assert.Equal(path, exporter.LastPath);
-            var image = new Texture2D(1, 1);
-            Assert.True(image.LoadImage(File.ReadAllBytes(path)));
-            Assert.Equal((2048, 1536), (image.Width, image.Height));
-            var message = world.Window<MessageWindow>();
-            Assert.True(world.In(() => message.IsShow()));
-            Assert.Contains(path, world.In(() => message.messageText!.Content));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+        var path = Path.Combine(folder, "IS7-2026-12-24.png");
+        Assert.Equal(path, exporter.LastPath);
+        var image = new Texture2D(1, 1);
+        Assert.True(image.LoadImage(File.ReadAllBytes(path)));
+        Assert.Equal((2048, 1536), (image.Width, image.Height));
+        var message = world.Window<MessageWindow>();
+        Assert.True(world.In(() => message.IsShow()));
+        Assert.Contains(path, world.In(() => message.messageText!.Content));
+    });
 
     [Fact]
     public void AReadOnlyOrMissingFolderIsReportedAndThePictureIsKept()
@@ -129,6 +118,47 @@ public class ExportTests
         finally
         {
             File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ALanguageChangeOrTheNextLoadRightAfterTheTapLeavesTheExportAsItWas() => WithExporter((world, exporter, _) =>
+    {
+        var expected = world.In(() => world.Paint.GetShareImage()!.GetPixels());
+        var outline = new Texture2D(PaintController.CANVAS_SIZE_WIDHT, PaintController.CANVAS_SIZE_HEIGHT);
+        outline.PixelSpan.Fill(new Rgba32(255, 0, 0, 255));
+        var red = outline.EncodeToPNG();
+
+        world.In(() =>
+        {
+            Assert.True(exporter.Export());
+            // As the worker starts: the next picture decodes into the outline's buffer, a new language drops the watermark.
+            world.Paint.ShareImageParts(copies: false)!.Value.Border.LoadImage(red);
+            LocalizationManager.Instance.LoadLocalizedText(SystemLanguage.Russian);
+        });
+        WaitExport(world, exporter);
+
+        var image = new Texture2D(1, 1);
+        Assert.True(image.LoadImage(File.ReadAllBytes(exporter.LastPath!)));
+        Assert.True(expected.AsSpan().SequenceEqual(image.PixelSpan));
+    });
+
+    // The paint screen loaded on IS7, its exporter writing into a fresh folder on the day of Day.
+    private static void WithExporter(Action<PaintSceneWorld, PictureExporter, string> test)
+    {
+        var folder = Directory.CreateTempSubdirectory("export-").FullName;
+        try
+        {
+            using var world = new PaintSceneWorld(beforeStart: _ => Player.IsShowTutorial = false);
+            world.WaitLoaded();
+            var exporter = world.In(() => world.Game.FindObjectsOfType<PictureExporter>().First());
+            exporter.folder = () => folder;
+            exporter.clock = () => Day;
+            test(world, exporter, folder);
+        }
+        finally
+        {
             Directory.Delete(folder, recursive: true);
         }
     }
