@@ -22,19 +22,18 @@ public sealed class RewardTests : IDisposable
         session.PointAway();
         session.Click("GameInterface/BackButton");
 
-        var medal = session.WaitForNode("Content/IS7/Card/Medal", 30);
-        AssertBurstDrawn(session, "TasksScene/", [medal]);
+        AssertBurstDrawn(session, "TasksScene/", ["Content/IS7/Card/Medal"]);
 
         session.Click("RateWindow/Panel/Star4");
-        var stars = Enumerable.Range(1, 5).Select(i => session.WaitForNode($"RateWindow/Panel/Star{i}")).ToList();
-        AssertBurstDrawn(session, "RateWindow/", stars);
+        AssertBurstDrawn(session, "RateWindow/", Enumerable.Range(1, 5).Select(i => $"RateWindow/Panel/Star{i}").ToArray());
     }
 
-    // The burst's box holds many more sparkle pixels, outside what glows anyway, than once it has gone.
-    private static void AssertBurstDrawn(Session session, string under, IReadOnlyList<Node> glowing)
+    // Once spread, the burst's box holds many more sparkle pixels, outside what glows anyway, than once it has gone.
+    private static void AssertBurstDrawn(Session session, string under, string[] glowingPaths)
     {
-        var box = session.WaitFor(t => Burst(t, under) != null, 30);
-        var burst = Burst(box, under)!;
+        var tree = session.WaitFor(t => Burst(t, under) is { W: > 150, H: > 150 }, 30);
+        var burst = Burst(tree, under)!;
+        var glowing = glowingPaths.Select(path => tree.Find(path)).OfType<Node>().ToList();
         int during;
         using (var shot = session.Screenshot("burst"))
             during = Sparkles(shot, burst, glowing);
@@ -47,7 +46,7 @@ public sealed class RewardTests : IDisposable
     private static Node? Burst(Tree tree, string under) =>
         tree.Nodes.FirstOrDefault(n => n.Kind == "particles" && n.Path.StartsWith(under, StringComparison.Ordinal));
 
-    // Warm yellow to orange, as the sparkles are; nothing else on these screens is, but the medal and the lit stars.
+    // Pale to deep yellow, as the sparkles are over their life; nothing else on these screens is, but the medal and the lit stars.
     private static int Sparkles(SKBitmap shot, Node box, IReadOnlyList<Node> except)
     {
         var count = 0;
@@ -58,7 +57,7 @@ public sealed class RewardTests : IDisposable
                 if (except.Any(n => x >= n.X && x < n.X + n.W && y >= n.Y && y < n.Y + n.H))
                     continue;
                 var c = shot.GetPixel(x, y);
-                if (c.Red > 200 && c.Green > 110 && c.Blue < 120)
+                if (c.Red > 200 && c.Green > 110 && c.Blue < c.Green - 50)
                     count++;
             }
         }
