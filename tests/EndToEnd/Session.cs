@@ -116,8 +116,9 @@ public sealed class Session : IDisposable
         Thread.Sleep(150);
     }
 
-    /// <summary>Resizes the window from outside, as a person dragging its corner would.</summary>
-    public void Resize(int width, int height) => Xdotool("windowsize", "--sync", WindowId(), $"{width}", $"{height}");
+    /// <summary>Resizes the window from outside, as a person dragging its corner would; waits for the new size unless told not to.</summary>
+    public void Resize(int width, int height, bool wait = true) =>
+        Xdotool([ "windowsize", .. wait ? (string[])["--sync"] : [], WindowId(), $"{width}", $"{height}"]);
 
     /// <summary>Asks the window manager to close the window, as its close button does.</summary>
     public void CloseWindow() => Run("wmctrl", "-c", "Tank Colouring Book");

@@ -30,9 +30,14 @@ public sealed class RaylibHost : IDisposable
     private long lastFrameStart;
     private WindowGeometry? windowed;
 
+    // The renderer's limits, asked once the context exists; the window is never made larger.
+    private readonly (int Width, int Height)? drawable = GlInfo.LargestDrawable();
+
     private RaylibHost(int minWidth, int minHeight, string fontFolder)
     {
         RL.SetWindowMinSize(minWidth, minHeight);
+        if (drawable != null)
+            RL.SetWindowMaxSize(Drawable().Width, Drawable().Height);
         RL.SetExitKey(KeyboardKey.Null);
         display.MeasureDpi();
         renderer = new RaylibRenderer(fontFolder);
@@ -50,16 +55,17 @@ public sealed class RaylibHost : IDisposable
     public static RaylibHost? Open(string title, int width, int height, int minWidth, int minHeight, string fontFolder,
         out string? problem, WindowGeometry? geometry = null)
     {
-        problem = X11Display.Problem();
+        var probe = X11Display.Probe();
+        problem = probe.Problem;
         if (problem != null)
             return null;
+        // Sized before it opens: a window far past the screen aborts the native set-up or draws no frame for seconds.
+        var plan = WindowPlacement.Fit(geometry, probe.WorkAreas, width, height, minWidth, minHeight);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // Without AlwaysRun a minimised window blocks the loop, and the pause would never be seen.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow);
-        if (geometry != null)
-            (width, height) = (Math.Max(geometry.Width, minWidth), Math.Max(geometry.Height, minHeight));
         WindowSetUpWatch.Begin(OPEN_FAILED);
-        RL.InitWindow(width, height, title);
+        RL.InitWindow(plan.Width, plan.Height, title);
         WindowSetUpWatch.End();
         if (!RL.IsWindowReady())
         {
@@ -67,8 +73,7 @@ public sealed class RaylibHost : IDisposable
             return null;
         }
         var host = new RaylibHost(minWidth, minHeight, fontFolder);
-        if (geometry != null)
-            host.Restore(geometry with { Width = width, Height = height });
+        host.Restore(plan);
         return host;
     }
 
@@ -91,27 +96,12 @@ public sealed class RaylibHost : IDisposable
         return new WindowGeometry((int)position.X, (int)position.Y, RL.GetScreenWidth(), RL.GetScreenHeight(), false);
     }
 
-    private void Restore(WindowGeometry geometry)
+    private void Restore(WindowPlan plan)
     {
-        // A monitor unplugged since: the window stays where the system put it rather than off screen.
-        if (OnSomeMonitor(geometry))
-            RL.SetWindowPosition(geometry.X, geometry.Y);
-        if (geometry.FullScreen)
+        if (plan.Position is var (x, y))
+            RL.SetWindowPosition(x, y);
+        if (plan.FullScreen)
             ToggleFullScreen();
-    }
-
-    private static bool OnSomeMonitor(WindowGeometry geometry)
-    {
-        for (var monitor = 0; monitor < RL.GetMonitorCount(); monitor++)
-        {
-            var origin = RL.GetMonitorPosition(monitor);
-            var (left, top) = ((int)origin.X, (int)origin.Y);
-            var (right, bottom) = (left + RL.GetMonitorWidth(monitor), top + RL.GetMonitorHeight(monitor));
-            // The title bar's corner, at least, must be on the monitor to be grabbed.
-            if (geometry.X >= left && geometry.X < right - 32 && geometry.Y >= top && geometry.Y < bottom - 32)
-                return true;
-        }
-        return false;
     }
 
     private void ToggleFullScreen()
@@ -240,6 +230,7 @@ public sealed class RaylibHost : IDisposable
         // Compared rather than asked: after a resize from code the size changes a frame before Raylib says so.
         if (width != screenWidth || height != screenHeight)
         {
+            (width, height) = KeepDrawable(game, width, height);
             screenWidth = width;
             screenHeight = height;
             display.MeasureDpi();
@@ -255,6 +246,45 @@ public sealed class RaylibHost : IDisposable
         paused = nowPaused;
         game.Log.Info(paused ? "Application paused" : "Application resumed");
         game.Pause(paused);
+    }
+
+    // A size asked for from outside past what the renderer draws, or past every monitor together,
+    // is brought back at once: such frames would be cut off, or take seconds each.
+    private (int Width, int Height) KeepDrawable(Game game, int width, int height)
+    {
+        var (largestWidth, largestHeight) = LargestWindow();
+        if (width <= largestWidth && height <= largestHeight)
+            return (width, height);
+        var kept = (Width: Math.Min(width, largestWidth), Height: Math.Min(height, largestHeight));
+        RL.SetWindowSize(kept.Width, kept.Height);
+        game.Log.Warning($"Window size {width} x {height} is more than can be drawn; kept to {kept.Width} x {kept.Height}");
+        return kept;
+    }
+
+    private (int Width, int Height) LargestWindow()
+    {
+        var (left, top, right, bottom) = (long.MaxValue, long.MaxValue, long.MinValue, long.MinValue);
+        for (var monitor = 0; monitor < RL.GetMonitorCount(); monitor++)
+        {
+            var origin = RL.GetMonitorPosition(monitor);
+            left = Math.Min(left, (long)origin.X);
+            top = Math.Min(top, (long)origin.Y);
+            right = Math.Max(right, (long)origin.X + RL.GetMonitorWidth(monitor));
+            bottom = Math.Max(bottom, (long)origin.Y + RL.GetMonitorHeight(monitor));
+        }
+        var (drawableWidth, drawableHeight) = Drawable();
+        return right > left && bottom > top
+            ? (Math.Min(drawableWidth, (int)(right - left)), Math.Min(drawableHeight, (int)(bottom - top)))
+            : (drawableWidth, drawableHeight);
+    }
+
+    // The renderer's limits in screen points; they are framebuffer pixels, more of them on a dense screen.
+    private (int Width, int Height) Drawable()
+    {
+        if (drawable is not var (width, height))
+            return (int.MaxValue, int.MaxValue);
+        var scale = Math.Max(1f, RL.GetWindowScaleDPI().X);
+        return ((int)(width / scale), (int)(height / scale));
     }
 
     private void SetBackground(Game game, bool value)
