@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 using TankColoring.Catalogue;
 using static EndToEnd.Pixels;
@@ -24,16 +25,8 @@ public class PaintTests : IDisposable
     [SkippableFact]
     public void AFillFadesInTheWheelTurnsUndoRestoresTheViewSpringsBackAndTheFillsAreSaved()
     {
-        Skip.IfNot(GameProcess.HasVirtualDisplay && GameProcess.HasTools("openbox", "xdotool", "wmctrl", "import", "python3"),
-            "needs xvfb-run, openbox, xdotool, wmctrl, ImageMagick's import and python3");
-        // The tutorial has been seen, so the screen opens ready to paint.
-        File.WriteAllText(Path.Combine(dataDir, "preferences.json"), """{"ints":{"is_show_tutorial":0}}""");
-        var script = Path.Combine(AppContext.BaseDirectory, "paint-session.sh");
+        var output = RunSession("paint-session.sh", TimeSpan.FromMinutes(3), $"{areaA.X}", $"{areaA.Y}", $"{areaB.X}", $"{areaB.Y}");
 
-        var (_, output) = GameProcess.RunScript(script, TimeSpan.FromMinutes(3), GameProcess.GameDll, dataDir, PICTURE,
-            $"{areaA.X}", $"{areaA.Y}", $"{areaB.X}", $"{areaB.Y}");
-
-        Assert.DoesNotContain("NOT_SETTLED", output);
         Assert.Equal(2, output.Split('\n').Count(l => l.Trim() == "EXIT_CODE=0"));
         var tree = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "tree-start.json"))).RootElement;
         var paths = tree.GetProperty("nodes").EnumerateArray().Select(n => n.GetProperty("path").GetString()).ToHashSet();
@@ -69,6 +62,39 @@ public class PaintTests : IDisposable
         }
         Assert.True(Near(Pixel("reopened", areaA), first));
         Assert.Equal(white, Pixel("reopened", areaB));
+    }
+
+    [SkippableFact]
+    public void APaletteChosenFromTheWheelsCentreLeavesTheWheelOnItsFirstColourAndTheFillTakesIt()
+    {
+        // The chooser's sixth card is the named palette "6"; the wheel was turning away from colour 0 before.
+        var mountain = (X: areaA.X, Y: 767 - areaA.Y);
+
+        var output = RunSession("palette-session.sh", TimeSpan.FromMinutes(2), "Palette5", $"{mountain.X}", $"{mountain.Y}");
+
+        Assert.Contains("EXIT_CODE=0", output);
+        var match = Regex.Match(output, @"^AREA (\d+) (\d+)$", RegexOptions.Multiline);
+        Assert.True(match.Success, output);
+        var area = new SKPointI(int.Parse(match.Groups[1].Value), int.Parse(match.Groups[2].Value));
+        var chosen = new PaletteManager().Palittes[4];
+        Assert.Equal("6", chosen.Id);
+        var colour = new SKColor(chosen.Colors[0].R, chosen.Colors[0].G, chosen.Colors[0].B);
+
+        Assert.Equal(white, Pixel("chosen", area));
+        Assert.True(Near(Pixel("filled", area), colour), $"{Pixel("filled", area)} is not {colour}");
+    }
+
+    // Runs a session script on the picture with the tutorial already seen, so the screen opens
+    // ready to paint; every screen it waited for settled.
+    private string RunSession(string script, TimeSpan timeout, params string[] args)
+    {
+        Skip.IfNot(GameProcess.HasVirtualDisplay && GameProcess.HasTools("openbox", "xdotool", "wmctrl", "import", "python3"),
+            "needs xvfb-run, openbox, xdotool, wmctrl, ImageMagick's import and python3");
+        File.WriteAllText(Path.Combine(dataDir, "preferences.json"), """{"ints":{"is_show_tutorial":0}}""");
+        var (_, output) = GameProcess.RunScript(Path.Combine(AppContext.BaseDirectory, script), timeout,
+            [GameProcess.GameDll, dataDir, PICTURE, .. args]);
+        Assert.DoesNotContain("NOT_SETTLED", output);
+        return output;
     }
 
     private SKColor Pixel(string shot, SKPointI at)

@@ -12,40 +12,9 @@ picture=$3
 ax=$4 ay=$5 bx=$6 by=$7
 tree="$data_dir/tree.json"
 source "$(dirname "$0")/session-lib.sh"
+source "$(dirname "$0")/paint-lib.sh"
 game=
 trap 'kill $wm 2>/dev/null; [ -n "$game" ] && kill $game 2>/dev/null' EXIT
-
-start_game() {
-  rm -f "$tree"
-  dotnet "$game_dll" --data-dir "$data_dir" --ui-tree "$tree" --scene Scenes/PaintScene --picture "$picture" >>"$data_dir/stdout.txt" 2>&1 &
-  game=$!
-  wait_for_window
-  xdotool windowactivate --sync "$window" 2>/dev/null
-}
-
-# Waits until the tree says the screen is settled, with the wheel and the loaded picture's sheet.
-settle() {
-  for _ in $(seq 150); do
-    if grep -q '"settled":true' "$tree" 2>/dev/null && grep -q 'WheelAnchor/Wheel/Center' "$tree" \
-      && grep -q 'PaintController/Sheet/Canvas' "$tree"; then
-      sleep 0.2
-      return
-    fi
-    sleep 0.1
-  done
-  echo "NOT_SETTLED"
-}
-
-shot() { import -window "$window" "$data_dir/shot-$1.png"; echo "SHOT_$1"; }
-
-# Centre of the first node at PATH in the tree, as "x y".
-centre() {
-  python3 -c 'import json,sys; n=[n for n in json.load(open(sys.argv[1]))["nodes"] if n["path"]==sys.argv[2]][0]; print(n["x"]+n["w"]//2, n["y"]+n["h"]//2)' "$tree" "$1"
-}
-
-click() {
-  xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.05 mouseup 1
-}
 
 start_game
 settle
