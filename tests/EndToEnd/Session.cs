@@ -30,6 +30,9 @@ public sealed class Session : IDisposable
 
     public static bool IsPossible => GameProcess.HasTools("Xvfb", "openbox", "xdotool", "import");
 
+    /// <summary>The display's name, such as ":3".</summary>
+    public string Display => display;
+
     public string DataDir { get; }
     public string TreePath { get; }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace EndToEnd;
@@ -83,6 +84,30 @@ public class StartUpTests : IDisposable
 
         Assert.True(exitCode == 1, output);
         Assert.Contains("Cannot open a window: the display offers no OpenGL", output);
+    }
+
+    // The display answered the game's own check and then refused the window library: a segmentation fault, now and then, under a busy test run.
+    [SkippableFact]
+    public void ADisplayLostBetweenTheCheckAndTheWindowIsReportedInsteadOfCrashing()
+    {
+        Skip.IfNot(Session.IsPossible && GameProcess.HasTools("python3"), "Xvfb, openbox, xdotool, ImageMagick or python3 is missing");
+        using var session = new Session(dataDir);
+        var script = Path.Combine(AppContext.BaseDirectory, "one-connection-display.py");
+        using var display = Process.Start(new ProcessStartInfo("python3", [script, session.Display]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        try
+        {
+            session.Environment["DISPLAY"] = ":" + display.StandardOutput.ReadLine();
+
+            var (exitCode, output) = session.RunToEnd(TimeSpan.FromMinutes(1), "--frames", "5");
+
+            Assert.True(exitCode == 1, output);
+            Assert.Contains("Cannot open a window: the display could not be opened", output);
+        }
+        finally
+        {
+            display.StandardInput.Close();
+            display.WaitForExit(5000);
+        }
     }
 
     // The native set-up went on without its context and ended the process with a segmentation fault.
