@@ -37,7 +37,10 @@ public sealed class RaylibHost : IDisposable
     {
         RL.SetWindowMinSize(minWidth, minHeight);
         if (drawable != null)
-            RL.SetWindowMaxSize(Drawable().Width, Drawable().Height);
+        {
+            var (largestWidth, largestHeight) = Drawable();
+            RL.SetWindowMaxSize(largestWidth, largestHeight);
+        }
         RL.SetExitKey(KeyboardKey.Null);
         display.MeasureDpi();
         renderer = new RaylibRenderer(fontFolder);
