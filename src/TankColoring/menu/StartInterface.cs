@@ -107,6 +107,6 @@ public sealed class StartInterface : Component
         message.onClickCancelButton += () => message.Hide(true);
         message.onClickOkButton += () => SceneController.Instance?.Quit();
         var texts = LocalizationManager.Instance;
-        message.Show(texts.GetText("MW_T_EXIT"), texts.GetText("MW_B_EXIT"), true);
+        message.Show(texts.GetText("MW_T_EXIT"), texts.GetText("MW_B_EXIT"), true, E_MessageAction.Leave);
     }
 }

@@ -43,8 +43,12 @@ public sealed partial class TasksInterface
         var stars = rateWindow.Stars;
         if (stars >= FIVE_STARS)
         {
-            Game.Application.OpenUrl(Config.STORE_APP_URL);
-            rateWindow.Hide(true);
+            // The store page leaves the book: a grown-up answers first, over the rate window, which closes after.
+            var rate = rateWindow;
+            if (ParentalGate.Open(Game, Config.STORE_APP_URL) is { } gate)
+                gate.onEndHideAnimation += () => rate.Hide(true);
+            else
+                rate.Hide(true);
         }
         else if (WindowManager.Instance?.GetWindow<MessageWindow>() is { } message)
         {

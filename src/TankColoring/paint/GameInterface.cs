@@ -149,7 +149,7 @@ public sealed class GameInterface : Component
         };
         message.onClickCancelButton += () => message.Hide(true);
         var texts = LocalizationManager.Instance;
-        message.Show(texts.GetText("MW_ATTENTION"), texts.GetText("MW_CLEAR_IMAGE"), true);
+        message.Show(texts.GetText("MW_ATTENTION"), texts.GetText("MW_CLEAR_IMAGE"), true, E_MessageAction.Clear);
     }
 
     /// <summary>Pulses the areas left to colour.</summary>

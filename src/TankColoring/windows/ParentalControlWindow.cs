@@ -11,6 +11,9 @@ public sealed class ParentalControlWindow : Window
     public const int ANSWER_MAX = 4;
     public const string QUESTION_KEY = "PCW_QUESTION";
 
+    /// <summary>The smallest sum asked: numbers to read, not a guess among small ones.</summary>
+    public const int SUM_MIN = 10;
+
     public event Action? onClickCloseButton;
     public event Action<bool>? onResult;
 
@@ -31,7 +34,11 @@ public sealed class ParentalControlWindow : Window
     {
         base.Show(animation);
         var random = Game.Application;
-        SetQuestion(random.RandomRange(1, 10), random.RandomRange(1, 10), random.RandomRange(1, 10), random.RandomRange(0, ANSWER_MAX));
+        var a = random.RandomRange(1, 10);
+        var b = random.RandomRange(1, 10);
+        // The third number brings the sum to at least SUM_MIN; every number stays from 1 to 9.
+        var c = random.RandomRange(Math.Max(1, SUM_MIN - a - b), 10);
+        SetQuestion(a, b, c, random.RandomRange(0, ANSWER_MAX));
     }
 
     public override void Hide(bool animation)

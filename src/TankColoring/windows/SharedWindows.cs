@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
 using TankColoring.App;
@@ -11,16 +12,35 @@ public static class SharedWindows
     public const string BUTTON_PLATE = "Sprites/ButtonPlate";
     public const string BUTTON_PLATE_BLUE = "Sprites/ButtonPlateBlue";
 
-    /// <summary>A title, a message, OK and cancel side by side, or OK alone in the middle.</summary>
+    /// <summary>Size of the safe answer's round button, and of the OK answer's beside it on a question.</summary>
+    public static readonly Vector2 SAFE_ANSWER_SIZE = new(150, 150);
+    public static readonly Vector2 OK_ANSWER_SIZE = new(100, 100);
+
+    /// <summary>
+    /// A title, a message and round answers with captions: on a question the big tick (going on)
+    /// beside the smaller OK in a warning colour, whose icon says what it does; a notice has the tick alone.
+    /// </summary>
     public static MessageWindow Message(UiBuilder ui)
     {
-        var window = WindowBuilder.Frame<MessageWindow>(ui, new Vector2(620, 420), out var panel);
+        var window = WindowBuilder.Frame<MessageWindow>(ui, new Vector2(640, 480), out var panel);
         window.titleText = WindowBuilder.Title(window, panel, null);
-        window.messageText = WindowBuilder.Body(panel, 120, 140);
-        window.leftButton = WindowBuilder.TextButton(ui, window, panel, "OkButton", BUTTON_PLATE, -120, "UI_OK", window.OnClickOkButton);
-        window.rightButton = WindowBuilder.TextButton(ui, window, panel, "CancelButton", BUTTON_PLATE_BLUE, 120, "UI_CANCEL", window.OnClickCancelButton);
-        window.centerButton = WindowBuilder.TextButton(ui, window, panel, "CenterButton", BUTTON_PLATE, 0, "UI_OK", window.OnClickOkButton);
+        window.messageText = WindowBuilder.Body(panel, 115, 235);
+        window.okSprites = [ui.Sprite("Sprites/ButtonOk"), ui.Sprite("Sprites/ButtonClear"), ui.Sprite("Sprites/ButtonLeave")];
+        window.leftButton = Answer(ui, panel, "OkButton", "Sprites/ButtonClear", -150, OK_ANSWER_SIZE, window.OnClickOkButton, out window.okCaption);
+        window.rightButton = Answer(ui, panel, "CancelButton", "Sprites/ButtonOk", 90, SAFE_ANSWER_SIZE, window.OnClickCancelButton, out window.cancelCaption);
+        window.centerButton = Answer(ui, panel, "CenterButton", "Sprites/ButtonOk", 0, SAFE_ANSWER_SIZE, window.OnClickOkButton, out window.centerCaption);
         return window;
+    }
+
+    // A round answer standing above its caption.
+    private static Button Answer(UiBuilder ui, GameObject panel, string name, string sprite, float x, Vector2 size, Action onClick, out Text caption)
+    {
+        var button = ui.Button(panel, name, sprite, new Vector2(0.5f, 0), new Vector2(x, 76 + size.Y / 2), size, onClick);
+        caption = UiBuilder.Label(button.GameObject, "Label", "", 28, FontStyle.Bold, TextAnchor.MiddleCenter);
+        caption.RectTransform.AnchorMin = caption.RectTransform.AnchorMax = new Vector2(0.5f, 0);
+        caption.RectTransform.OffsetMin = new Vector2(-125, -50);
+        caption.RectTransform.OffsetMax = new Vector2(125, -6);
+        return button;
     }
 
     /// <summary>The parental gate: the question and four big answer buttons in a row, a close button.</summary>

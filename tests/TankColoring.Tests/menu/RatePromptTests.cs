@@ -59,7 +59,7 @@ public sealed class RatePromptTests : IDisposable
     }
 
     [Fact]
-    public void FiveStarsOpenTheStorePageOnceAndAreStored()
+    public void FiveStarsAreStoredAndOpenTheStorePageOnlyAfterTheGrownUpsAnswer()
     {
         var opened = Path.Combine(world.DataFolder, "opened.txt");
         var opener = Path.Combine(world.DataFolder, "opener.sh");
@@ -78,8 +78,28 @@ public sealed class RatePromptTests : IDisposable
             rate.OnClickOkButton();
         });
         world.Settle();
-        Assert.False(rate.IsShow());
         Assert.Equal(5, world.Frame.In(() => Player.RateApp));
+        // The store leaves the book: the gate asks first, over the rate window.
+        var gate = world.Frame.Window<ParentalControlWindow>();
+        Assert.True(gate.IsShow() && rate.IsShow());
+        world.Frame.In(() => gate.OnClickAnswerButton((gate.CorrectAnswerIndex + 1) % ParentalControlWindow.ANSWER_MAX));
+        world.Settle();
+        Assert.False(rate.IsShow() || gate.IsShow());
+        world.Frame.Step(30);
+        Assert.False(File.Exists(opened));
+
+        // Asked again, a right answer opens the page.
+        world.Frame.In(() => world.Game.Preferences.DeleteKey("rate_app"));
+        ReturnWith(4);
+        world.Frame.In(() =>
+        {
+            Rate.OnClickStarButton(5);
+            Rate.OnClickOkButton();
+        });
+        world.Settle();
+        world.Frame.In(() => gate.OnClickAnswerButton(gate.CorrectAnswerIndex));
+        world.Settle();
+        Assert.False(Rate.IsShow());
         world.Frame.StepUntil(() => File.Exists(opened));
         Thread.Sleep(200);
         Assert.Equal([new Uri(Config.STORE_APP_URL).AbsoluteUri], File.ReadAllLines(opened));

@@ -49,6 +49,24 @@ public sealed class DialogTests : IDisposable
         Assert.Equal((1, 1), (ok, cancel));
     }
 
+    [Theory]
+    [InlineData(E_MessageAction.Clear, "ButtonClear", "Yes, clear")]
+    [InlineData(E_MessageAction.Leave, "ButtonLeave", "Yes, leave")]
+    [InlineData(E_MessageAction.Ok, "ButtonOk", "OK")]
+    public void AQuestionsOkAnswerShowsWhatItDoesSmallerThanTheTickThatGoesOn(E_MessageAction action, string icon, string caption)
+    {
+        var message = world.Window<MessageWindow>();
+        message.onClickCancelButton += () => { };
+        world.In(() => message.Show("Title", "Text", false, action));
+        var ok = (Platform.UI.Image)message.leftButton!.TargetGraphic!;
+        Assert.EndsWith(icon, ok.Sprite!.Name);
+        Assert.Equal((caption, "No, carry on"), (message.okCaption!.Content, message.cancelCaption!.Content));
+        var (okSize, safeSize) = world.In(() =>
+            (Platform.UI.RectTransform.Of(message.leftButton.GameObject).Rect.Width, Platform.UI.RectTransform.Of(message.rightButton!.GameObject).Rect.Width));
+        Assert.True(safeSize > okSize * 1.3f, $"the tick {safeSize} beside OK {okSize}");
+        Assert.EndsWith("ButtonOk", ((Platform.UI.Image)message.rightButton.TargetGraphic!).Sprite!.Name);
+    }
+
     [Fact]
     public void ButtonLabelsFollowTheLanguageChosenBeforeTheShow()
     {
@@ -112,6 +130,8 @@ public sealed class DialogTests : IDisposable
             var answers = gate.Answers.ToArray();
             Assert.Equal(4, answers.Distinct().Count());
             Assert.All(answers, v => Assert.True(v >= 1));
+            // Small sums could be told apart without reading: the right one is never below 10.
+            Assert.InRange(answers[gate.CorrectAnswerIndex], ParentalControlWindow.SUM_MIN, 27);
             seen.Add(string.Join(",", answers));
         }
         Assert.True(seen.Count > 5);

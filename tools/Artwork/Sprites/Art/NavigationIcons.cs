@@ -23,6 +23,18 @@ public static class NavigationIcons
 
     public static Glyph Ok() => new(Pen.Thicken(Shapes.Polyline(new(30, 52), new(44, 66), new(71, 35)), LINE));
 
+    /// <summary>An open door with an arrow going out of it: leave the book.</summary>
+    public static Glyph Leave()
+    {
+        var leaf = Glyph.Soften(Shapes.Polygon(new(24, 27), new(46, 21), new(46, 79), new(24, 73)), 2.5f);
+        var arrow = Pen.Union(
+            Pen.Thicken(Shapes.Polyline(new(52, 50), new(68, 50)), 11),
+            Glyph.Soften(Shapes.Polygon(new(64, 36), new(80, 50), new(64, 64)), 2.5f));
+        var frame = Shapes.Polyline(new(46, 21), new(60, 21), new(60, 36));
+        var sill = Shapes.Polyline(new(46, 79), new(60, 79), new(60, 64));
+        return new(Pen.Union(leaf, arrow), Pen.Union(Pen.Thicken(frame, 1), Pen.Thicken(sill, 1), Shapes.Circle(40, 52, 1.5f)));
+    }
+
     /// <summary>Four tiles: the list of pictures.</summary>
     public static Glyph Menu() => new(Pen.Union(
         Shapes.RoundRect(27, 27, 47, 47, 5),

@@ -21,6 +21,7 @@ public static partial class SpriteCatalog
         Round("ButtonInfo", "opens the information window", Ink.Blue, ToolIcons.Info()),
         Round("ButtonClose", "closes a window", Ink.Red, NavigationIcons.Close()),
         Round("ButtonMenu", "back to the picture list", Ink.Orange, NavigationIcons.Menu()),
+        Round("ButtonLeave", "the answer that closes the book, on the question that asks", Ink.Red, NavigationIcons.Leave()),
         Round("ButtonNext", "next page or message", Ink.Green, NavigationIcons.Next()),
         Round("ButtonPrevious", "previous page", Ink.Green, NavigationIcons.Previous()),
         new SpriteEntry("ButtonPlay", PLAY_BUTTON, PLAY_BUTTON, "start button of the start screen",
