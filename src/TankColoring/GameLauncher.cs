@@ -52,30 +52,36 @@ public static class GameLauncher
             Console.Error.WriteLine(LaunchOptions.USAGE);
             return 2;
         }
+        // Listening from the start: a signal while the window opens still ends the run in order.
+        using var signals = new QuitSignals();
         if (DataPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable) is not { } paths)
         {
             Console.Error.WriteLine(NO_HOME);
             return 1;
         }
         var package = Path.Combine(AppContext.BaseDirectory, ContentPackage.FILE_NAME);
-        return options.Headless ? RunHeadless(options, paths, package) : RunWindowed(options, paths, package);
+        return options.Headless ? RunHeadless(options, paths, package, signals) : RunWindowed(options, paths, package, signals);
     }
 
-    private static int RunHeadless(LaunchOptions options, DataPaths paths, string package)
+    private static int RunHeadless(LaunchOptions options, DataPaths paths, string package, QuitSignals signals)
     {
         // On the console from the first line, as in a window: the data folder may not take the log file.
         using var host = new HeadlessHost(paths, package, randomSeed: null, logToConsole: true);
-        Start(host.Game, options, "none (headless)");
+        var game = host.Game;
+        signals.Notify(game.Application, game.Log);
+        Start(game, options, "none (headless)");
         var frames = host.Run(options.Frames ?? LaunchOptions.HEADLESS_DEFAULT_FRAMES);
-        // Quitting sends the game to the background here as in a window.
+        // Quitting saves and sends the game to the background here as in a window.
+        game.Quit();
         host.SendToBackground(true);
         if (options.Screenshot != null)
-            host.Game.Log.Warning("No screenshot without a window");
-        host.Game.Log.Info($"Frames: {frames}");
-        return 0;
+            game.Log.Warning("No screenshot without a window");
+        game.Log.Info($"Frames: {frames}");
+        game.Log.Info(game.Application.QuitRequest ?? "Quit");
+        return signals.ExitCode;
     }
 
-    private static int RunWindowed(LaunchOptions options, DataPaths paths, string package)
+    private static int RunWindowed(LaunchOptions options, DataPaths paths, string package, QuitSignals signals)
     {
         // Read before the game and its log exist; a complaint about the file is passed on to that log.
         var complaints = new List<string>();
@@ -90,12 +96,13 @@ public static class GameLauncher
         }
         using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package, AudioDevice = RaylibAudioDevice.Open });
         complaints.ForEach(game.Log.Error);
+        signals.Notify(game.Application, game.Log);
         SetIcon(host, game);
         ReminderService.Choose(game, WINDOW_TITLE, new ProcessCommandRunner());
         Start(game, options, host.RendererName);
         host.Run(game, options.Frames, options.Screenshot);
         new WindowGeometryFile(paths.DataFolder, game.Log).Save(host.Geometry);
-        return 0;
+        return signals.ExitCode;
     }
 
     /// <summary>Names another program to open the game's pages with (tests record what was opened).</summary>

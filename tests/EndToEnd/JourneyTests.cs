@@ -1,5 +1,6 @@
 using SkiaSharp;
 using static EndToEnd.Pixels;
+using static EndToEnd.SheetPoints;
 
 namespace EndToEnd;
 
@@ -137,23 +138,6 @@ public sealed class JourneyTests : IDisposable
             var paint = session.WaitFor(t => t.Settled && t.Find("GameInterface/BackButton") is { Reachable: true }, 30);
             Assert.Null(paint.Find("TutorialWindow/Panel"));
         }
-    }
-
-    // The sheet's mesh as the tree reports it: the canvas quad at its first, unzoomed view.
-    private static Node Sheet(Session session) =>
-        session.WaitFor(t => t.Settled && t.Nodes.Any(IsSheet), 30).Nodes.Last(IsSheet);
-
-    private static bool IsSheet(Node n) => n.Kind == "mesh" && n.Path.EndsWith("/Canvas", StringComparison.Ordinal);
-
-    private static int ScreenX(Node sheet, int x) => sheet.X + (int)((x + 0.5f) / 1024f * sheet.W);
-
-    // Canvas rows count from the bottom; the tree's from the top.
-    private static int ScreenY(Node sheet, int y) => sheet.Y + (int)((1 - (y + 0.5f) / 768f) * sheet.H);
-
-    private static void ClickCanvas(Session session, Node sheet, int x, int y)
-    {
-        session.Click(sheet with { X = ScreenX(sheet, x), Y = ScreenY(sheet, y), W = 0, H = 0 });
-        session.WaitFor(t => t.Settled);
     }
 
     private static bool Near(SKColor a, SKColor b) =>

@@ -133,6 +133,12 @@ public sealed class Session : IDisposable
         return SKBitmap.Decode(path);
     }
 
+    /// <summary>Sends the game a signal by name ("TERM", "HUP", "INT"), as the system or a terminal would.</summary>
+    public void Signal(string name) => Run("kill", $"-{name}", $"{game!.Id}");
+
+    /// <summary>Stops the display server under the running game, as when the session ends.</summary>
+    public void StopDisplay() => Run("kill", "-TERM", $"{background[0].Id}");
+
     /// <summary>Waits for the game to end; null when it is still running after the timeout.</summary>
     public int? WaitForExit(int seconds = 20) => game != null && game.WaitForExit(TimeSpan.FromSeconds(seconds)) ? game.ExitCode : null;
 

@@ -213,12 +213,25 @@ public sealed class Game : IDisposable
 
     /// <summary>
     /// Tells every enabled component that the application went to the background or came back,
-    /// inside this game's scope: hosts raise it between frames.
+    /// inside this game's scope: hosts raise it between frames. Going away, then writes the
+    /// preferences out, as a game in the background may be killed.
     /// </summary>
     public void Pause(bool paused)
     {
         using (Enter())
             Lifecycle.Pause(paused);
+        if (paused)
+            Preferences.Flush();
+    }
+
+    /// <summary>
+    /// Ends the run in order, in this game's scope, whatever ended the loop: the first call raises
+    /// the application's Quitting (screens save there); later ones do nothing.
+    /// </summary>
+    public void Quit()
+    {
+        using (Enter())
+            Application.Quit();
     }
 
     internal IEnumerable<Scene> AllScenes()

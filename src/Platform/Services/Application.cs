@@ -42,6 +42,18 @@ public sealed class Application
 
     public bool IsQuitRequested { get; private set; }
 
+    // Written by a signal's handler on its own thread, read by the loop.
+    private string? quitRequest;
+
+    /// <summary>
+    /// Asks, from any thread, for the quit in order that the window's close button makes: the loop
+    /// ends before its next frame and then quits on the main thread. The first reason is kept.
+    /// </summary>
+    public void RequestQuit(string reason) => Interlocked.CompareExchange(ref quitRequest, reason, null);
+
+    /// <summary>The reason given to <see cref="RequestQuit"/>, or null while nothing asked.</summary>
+    public string? QuitRequest => Volatile.Read(ref quitRequest);
+
     /// <summary>
     /// Raised by the backend after the screen changed size, with the new width and height in pixels.
     /// Backends raise their events inside the game's scope.

@@ -68,7 +68,7 @@ public sealed class Log : IDisposable
             _ => message,
         };
         if (ToConsole)
-            (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+            WriteToConsole(level, line);
         lock (gate)
         {
             try
@@ -87,6 +87,19 @@ public sealed class Log : IDisposable
             }
         }
         Written?.Invoke(level, message);
+    }
+
+    private void WriteToConsole(LogLevel level, string line)
+    {
+        try
+        {
+            (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // The terminal was closed under the game (it hangs up first): the file keeps the lines.
+            ToConsole = false;
+        }
     }
 
     private void FlushPending()

@@ -160,7 +160,7 @@ public sealed partial class GameController : Component
             SaveProgress();
     }
 
-    /// <summary>Saves, counts the return, and goes back to the picture list.</summary>
+    /// <summary>Saves (a fill still fading included), counts the return, and goes back to the picture list.</summary>
     public void BackMenu()
     {
         // Until the load has ended there is no canvas to save and nowhere safe to go.
@@ -171,7 +171,7 @@ public sealed partial class GameController : Component
             LeaveWithoutSaving();
             return;
         }
-        paintController?.Save(CurrPicture.Id);
+        SaveProgress();
         Statistics.ShowTasksCount += 1;
         SceneController.Instance?.LoadScene(Config.SCENE_TASKS_PATH, true, true);
     }

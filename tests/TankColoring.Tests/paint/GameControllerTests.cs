@@ -170,10 +170,20 @@ public sealed class GameControllerTests
         Assert.Equal(Config.SCENE_PAINT_PATH, world.Scenes.CurrScenePath);
     }
 
+    public enum WayOut
+    {
+        Pause,
+        Quit,
+        Back,
+    }
+
+    // Every way off the screen commits a fill caught a tenth of a second into its fade before saving;
+    // only Back counts a return, and a pause writes the preferences out as well.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APauseOrAQuitSavesTheFillStillFadingWithoutCountingAReturn(bool quit)
+    [InlineData(WayOut.Pause)]
+    [InlineData(WayOut.Quit)]
+    [InlineData(WayOut.Back)]
+    public void EveryWayOutSavesTheFillStillFading(WayOut way)
     {
         using var world = new PaintSceneWorld(beforeStart: _ => Player.IsShowTutorial = false);
         world.WaitLoaded();
@@ -184,20 +194,35 @@ public sealed class GameControllerTests
             var index = Array.IndexOf(paint.maskBits, true);
             paint.CurrColor = colour;
             paint.DrawFill(index % PaintController.CANVAS_SIZE_WIDHT, index / PaintController.CANVAS_SIZE_WIDHT);
+            return index;
+        });
+        world.Step(6);
+        world.In(() =>
+        {
+            var paint = world.Paint;
             Assert.True(paint.isDrowAnimation);
-            if (quit)
-                world.Scenes.Quit();
-            else
-                world.Game.Pause(true);
+            switch (way)
+            {
+                case WayOut.Pause:
+                    world.Game.Pause(true);
+                    break;
+                case WayOut.Quit:
+                    world.Scenes.Quit();
+                    break;
+                case WayOut.Back:
+                    world.Controller.BackMenu();
+                    break;
+            }
             Assert.False(paint.isDrowAnimation);
             Assert.True(paint.IsUndoAccess());
-            return index;
         });
         var saved = new Texture2D(1, 1);
         Assert.True(saved.LoadImage(File.ReadAllBytes(world.SavedPath("IS7"))));
         Assert.Equal(colour, saved.GetPixels()[pixel]);
         Assert.True(File.Exists(Path.Combine(world.App.Folder, "IS7_mini.png")));
-        Assert.Equal(0, world.In(() => Statistics.ShowTasksCount));
+        Assert.Equal(way == WayOut.Back ? 1 : 0, world.In(() => Statistics.ShowTasksCount));
+        var preferences = Path.Combine(world.App.Folder, "preferences.json");
+        Assert.Equal(way == WayOut.Pause, File.Exists(preferences) && File.ReadAllText(preferences).Contains("is_show_tutorial"));
     }
 
     [Fact]

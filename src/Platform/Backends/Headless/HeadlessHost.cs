@@ -48,11 +48,14 @@ public sealed class HeadlessHost : IDisposable
         Input = Input with { Scroll = 0 };
     }
 
-    /// <summary>Runs frames until <paramref name="count"/> have passed or the game asks to quit; returns the frames run.</summary>
+    /// <summary>
+    /// Runs frames until <paramref name="count"/> have passed, the game quits or a quit is
+    /// requested from outside; returns the frames run.
+    /// </summary>
     public int Run(int count)
     {
         var run = 0;
-        while (run < count && !Game.Application.IsQuitRequested)
+        while (run < count && !Game.Application.IsQuitRequested && Game.Application.QuitRequest == null)
         {
             Step();
             run++;

@@ -146,29 +146,40 @@ public sealed class RaylibHost : IDisposable
     public int Run(Game game, int? maxFrames, string? screenshotPath)
     {
         Attach(game);
+        X11ConnectionWatch.OnLost(() => EndWithoutDisplay(game));
         var frames = 0;
-        var closed = false;
         while (!game.Application.IsQuitRequested && (maxFrames is not { } max || frames < max))
         {
             // The close button quits like the game's own exit, so screens can save on the way out.
             if (RL.WindowShouldClose())
-            {
-                closed = true;
-                using (game.Enter())
-                    game.Application.Quit();
+                game.Application.RequestQuit("Window closed");
+            if (game.Application.QuitRequest != null)
                 break;
-            }
             RunFrame(game);
             frames++;
             if (frames == 1)
                 game.Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start");
         }
+        game.Quit();
         if (screenshotPath != null)
             SaveScreenshot(game, screenshotPath);
         SetBackground(game, true);
         game.Log.Info(Stats.Summary());
-        game.Log.Info(closed ? "Window closed" : "Quit");
+        game.Log.Info(game.Application.QuitRequest ?? "Quit");
         return frames;
+    }
+
+    // The display is gone and the process ends when this returns: keep what needs no window.
+    private void EndWithoutDisplay(Game game)
+    {
+        game.Log.Error("The connection to the display was lost: saving what needs no window");
+        game.Application.RequestQuit("Quit without a display");
+        game.Quit();
+        SetBackground(game, true);
+        game.Preferences.Flush();
+        game.Log.Info(Stats.Summary());
+        game.Log.Info("Quit without a display");
+        game.Log.Dispose();
     }
 
     /// <summary>Makes the game draw through this window and reads its frame's phases for the report.</summary>
