@@ -10,7 +10,7 @@ namespace Platform.Backends.Raylib;
 
 /// <summary>
 /// The real window: a resizable, high-density-aware Raylib window whose loop drives the game.
-/// Escape is the back key, not a way out; the close button quits in order; F11 switches
+/// Escape is the back key, not a way out; the close button, like a quit signal, quits in order; F11 switches
 /// borderless full screen; losing focus or minimising pauses; minimising or quitting also tells
 /// the game it went to the background; a change of size is announced on the application.
 /// </summary>
@@ -173,7 +173,6 @@ public sealed class RaylibHost : IDisposable
     private void EndWithoutDisplay(Game game)
     {
         game.Log.Error("The connection to the display was lost: saving what needs no window");
-        game.Application.RequestQuit("Quit without a display");
         game.Quit();
         SetBackground(game, true);
         game.Preferences.Flush();
