@@ -109,22 +109,21 @@ public sealed partial class PaintController
     }
 
     /// <summary>
-    /// The scale and position that show the canvas rectangle, within the zoom limits and the
-    /// reach of the sheet's edges.
+    /// The scale and position that show the canvas rectangle in the sheet's frame, within the zoom
+    /// limits and the reach of the sheet's edges.
     /// </summary>
     public (float Scale, Vector3 Position) ViewOf(int minX, int minY, int maxX, int maxY)
     {
-        var screenScale = ScreenScale();
+        var frame = Frame;
         var width = Math.Max(1, maxX - minX + 1) * 1.5f;
         var height = Math.Max(1, maxY - minY + 1) * 1.5f;
-        var fit = Math.Min(screenScale * CANVAS_SIZE_WIDHT / width, CANVAS_SIZE_HEIGHT / height);
+        var fit = Math.Min(frame.Size.X / width, frame.Size.Y / height);
         var scale = Math.Clamp(fit, SHEET_SCALE_MIN, SHEET_SCALE_MAX);
         var centreX = (minX + maxX + 1) * 0.5f - CANVAS_SIZE_WIDHT * 0.5f;
         var centreY = (minY + maxY + 1) * 0.5f - CANVAS_SIZE_HEIGHT * 0.5f;
-        var limitX = scale >= screenScale ? (scale - screenScale) * CANVAS_SIZE_WIDHT * 0.5f : 0f;
-        var limitY = MathF.Abs((scale - 1f) * CANVAS_SIZE_HEIGHT) * 0.5f;
-        var x = Math.Clamp(-centreX * scale, -limitX, limitX);
-        var y = Math.Clamp(-centreY * scale, -limitY, limitY);
+        var limit = frame.Limit(scale);
+        var x = frame.Centre.X + Math.Clamp(-centreX * scale, -limit.X, limit.X);
+        var y = frame.Centre.Y + Math.Clamp(-centreY * scale, -limit.Y, limit.Y);
         return (scale, new Vector3(x, y, SheetPosition.Z));
     }
 

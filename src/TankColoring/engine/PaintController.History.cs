@@ -69,8 +69,7 @@ public sealed partial class PaintController
             return;
         AbandonFill();
         Hint?.Stop();
-        SheetPosition = Vector3.Zero;
-        SheetScale = SHEET_SCALE_MIN;
+        ShowRest();
 
         var blank = canvasPixelsBuffer[0];
         blank.AsSpan().Fill(BLANK_COLOR);

@@ -37,9 +37,6 @@ public sealed partial class PaintController
     private int moveFrame = -1;
     private int releaseFrame = -1;
 
-    // The screen scale the resting scale was taken from; a resized window changes it.
-    private float appliedScreenScale;
-
     /// <summary>When false, <see cref="MyUpdate"/> does nothing; false while a picture loads.</summary>
     public bool IsInputAccess { get; set; }
 
@@ -60,9 +57,10 @@ public sealed partial class PaintController
     /// </summary>
     protected override void Start()
     {
-        appliedScreenScale = ScreenScale();
-        SHEET_SCALE_MIN = appliedScreenScale;
+        appliedFrame = Frame;
+        SHEET_SCALE_MIN = appliedFrame.Scale;
         SheetScale = SHEET_SCALE_MIN;
+        SheetPosition = RestingPosition;
 
         var mesh = CreateMesh(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
         var parent = sheet!;
@@ -94,12 +92,16 @@ public sealed partial class PaintController
     /// <summary>Removes every recogniser from the gesture package; a running gesture is cancelled.</summary>
     protected override void OnDisable() => Game.Gestures.RemoveAll();
 
-    /// <summary>Watches every release of the pointer and follows the window's shape, whether or not the sheet takes input.</summary>
+    /// <summary>
+    /// Watches every release of the pointer, follows the window's shape and glides back to rest
+    /// when asked, whether or not the sheet takes input.
+    /// </summary>
     protected override void Update()
     {
         if (Game.Input.IsPointerReleased)
             releaseFrame = Time.FrameCount;
-        FollowScreenScale();
+        FollowFrame();
+        StepGlideToRest(Time.DeltaTime);
     }
 
     /// <summary>One frame of pan, zoom, springs and taps; the paint screen calls it while the wheel rests.</summary>
@@ -178,27 +180,25 @@ public sealed partial class PaintController
             SheetScale = Math.Min(SHEET_SCALE_MIN, s + (SHEET_SCALE_MIN - s) * dt * SHEET_SCALE_SPEED);
     }
 
-    // The limits are how far the sheet's edges reach beyond a view 768 units high.
+    // The limits are how far the sheet's edges reach beyond its frame, around the frame's centre.
     private void SpringPosition(float dt)
     {
-        var s = SheetScale;
-        var screenScale = ScreenScale();
-        var cx = s >= screenScale ? MathF.Abs((s - screenScale) * CANVAS_SIZE_WIDHT) * 0.5f : 0f;
-        var cy = MathF.Abs((s - 1f) * CANVAS_SIZE_HEIGHT) * 0.5f;
+        var frame = Frame;
+        var limit = frame.Limit(SheetScale);
         var position = SheetPosition;
-        var x = SpringAxis(position.X, cx, dt);
-        var y = SpringAxis(position.Y, cy, dt);
+        var x = frame.Centre.X + SpringAxis(position.X - frame.Centre.X, limit.X, dt);
+        var y = frame.Centre.Y + SpringAxis(position.Y - frame.Centre.Y, limit.Y, dt);
         if (x != position.X || y != position.Y)
             SheetPosition = new Vector3(x, y, position.Z);
     }
 
-    private static float SpringAxis(float value, float limit, float dt)
+    private static float SpringAxis(float offset, float limit, float dt)
     {
-        if (value > limit)
-            return Math.Max(limit, value - (value - limit) * dt * SHEET_SCALE_SPEED);
-        if (value < -limit)
-            return Math.Min(-limit, value + (-limit - value) * dt * SHEET_SCALE_SPEED);
-        return value;
+        if (offset > limit)
+            return Math.Max(limit, offset - (offset - limit) * dt * SHEET_SCALE_SPEED);
+        if (offset < -limit)
+            return Math.Min(-limit, offset + (-limit - offset) * dt * SHEET_SCALE_SPEED);
+        return offset;
     }
 
     private void Tap(Vector2 screenPosition)
@@ -211,26 +211,6 @@ public sealed partial class PaintController
         var uv = hitBuffer[0].TextureCoord;
         if (DrawType == E_DrawType.Fill)
             DrawFillAt(uv.X, uv.Y);
-    }
-
-    // A resized window moves the resting scale; the sheet keeps its zoom relative to it.
-    private void FollowScreenScale()
-    {
-        if (appliedScreenScale <= 0)
-            return;
-        var screenScale = ScreenScale();
-        if (screenScale == appliedScreenScale)
-            return;
-        SheetScale *= screenScale / appliedScreenScale;
-        SHEET_SCALE_MIN = screenScale;
-        appliedScreenScale = screenScale;
-    }
-
-    // Without published metrics (a sheet outside the paint screen) the sheet rests at scale 1.
-    private static float ScreenScale()
-    {
-        var scale = CameraController.screenScale;
-        return float.IsFinite(scale) && scale > 0 ? scale : 1f;
     }
 
     private void RegisterGestures()

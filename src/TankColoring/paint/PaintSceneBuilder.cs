@@ -11,9 +11,9 @@ using TankColoring.Windows;
 namespace TankColoring.Paint;
 
 /// <summary>
-/// The paint screen: the sheet in the middle of the view, the wheel in the lower right corner,
-/// buttons in the other corners (back, example, settings with its panel, undo and redo), the
-/// tutorial's pointer and the screen's four windows.
+/// The paint screen: the sheet, the wheel and the buttons (back, example, settings with its
+/// panel, undo, redo and the hint), the tutorial's pointer and the screen's four windows.
+/// <see cref="UiPaintLayout"/> puts them in their places for the window's shape.
 /// </summary>
 public static class PaintSceneBuilder
 {
@@ -22,11 +22,10 @@ public static class PaintSceneBuilder
     public const float SETTINGS_HIDE_TIME = 0.2f;
     public const int INTERFACE_SORTING_ORDER = 10;
     public const int POINTER_SORTING_ORDER = 50;
+    private const int PANEL_BUTTONS = 4;
 
-    private static readonly Vector2 TOP_LEFT = new(0, 1);
-    private static readonly Vector2 TOP_RIGHT = new(1, 1);
-    private static readonly Vector2 BOTTOM_LEFT = new(0, 0);
-    private static readonly Vector2 BOTTOM_RIGHT = new(1, 0);
+    // The controls' places depend on the window's shape: the layout sets them from the lower left corner.
+    private static readonly Vector2 PLACED = Vector2.Zero;
 
     public static void Build(Scene scene)
     {
@@ -41,7 +40,6 @@ public static class PaintSceneBuilder
         exporter.paintController = controller.paintController;
 
         var anchor = scene.CreateObject("WheelAnchor");
-        anchor.AddComponent<WheelPlacement>();
         controller.wheelController = WheelBuilder.Build(anchor);
 
         var gameInterface = BuildInterface(ui, controller);
@@ -57,8 +55,14 @@ public static class PaintSceneBuilder
 
         var tutorial = scene.CreateObject("TutorialController").AddComponent<TutorialController>();
         tutorial.tutorialWindow = PaintWindows.Tutorial(ui);
-        tutorial.tutorialPointer = BuildPointer(ui, tutorial, anchor.GetComponent<WheelPlacement>()!.offsetFromCorner);
+        tutorial.tutorialPointer = BuildPointer(ui, tutorial);
         controller.tutorialController = tutorial;
+
+        var layout = gameInterface.GameObject.AddComponent<UiPaintLayout>();
+        layout.paintController = controller.paintController;
+        layout.wheelAnchor = anchor.Transform;
+        layout.pointer = RectTransform.Of(tutorial.tutorialPointer.FindChild("Hand")!);
+        Wire(layout, gameInterface);
 
         scene.CreateObject("WindowManager").AddComponent<WindowManager>();
     }
@@ -69,28 +73,27 @@ public static class PaintSceneBuilder
         var gi = canvas.AddComponent<GameInterface>();
         gi.gameController = controller;
 
-        ui.Button(canvas, "BackButton", "Sprites/ButtonBack", TOP_LEFT, new Vector2(70, -70), BUTTON_SIZE, gi.OnClickBackButton);
-        var example = ui.Button(canvas, "ExampleButton", "Sprites/ButtonExample", TOP_LEFT, new Vector2(180, -70), BUTTON_SIZE, () => { });
+        ui.Button(canvas, "BackButton", "Sprites/ButtonBack", PLACED, Vector2.Zero, BUTTON_SIZE, gi.OnClickBackButton);
+        var example = ui.Button(canvas, "ExampleButton", "Sprites/ButtonExample", PLACED, Vector2.Zero, BUTTON_SIZE, () => { });
         example.OnClick.RemoveAllListeners();
         example.OnPress.AddListener(gi.OnPointerDownExampleButton);
         example.OnRelease.AddListener(gi.OnPointerUpExampleButton);
         gi.uiExample = BuildExample(canvas, gi);
 
-        gi.undoUiButton = OnOffButton(ui, canvas, "UndoButton", "Sprites/ButtonUndo", new Vector2(70, 70), gi.OnClickUndoButton);
-        gi.redoUiButton = OnOffButton(ui, canvas, "RedoButton", "Sprites/ButtonRedo", new Vector2(180, 70), gi.OnClickRedoButton);
-        gi.hintButton = TextButton(ui, canvas, "HintButton", BOTTOM_LEFT, new Vector2(300, 70), "UI_HINT", gi.OnClickHintButton);
+        gi.undoUiButton = OnOffButton(ui, canvas, "UndoButton", "Sprites/ButtonUndo", gi.OnClickUndoButton);
+        gi.redoUiButton = OnOffButton(ui, canvas, "RedoButton", "Sprites/ButtonRedo", gi.OnClickRedoButton);
+        gi.hintButton = TextButton(ui, canvas, "HintButton", PLACED, Vector2.Zero, "UI_HINT", gi.OnClickHintButton);
         gi.hintButton.SetActive(false);
 
-        ui.Button(canvas, "SettingsButton", "Sprites/ButtonSettings", TOP_RIGHT, new Vector2(-70, -70), BUTTON_SIZE, gi.OnClickSettingsButton);
+        ui.Button(canvas, "SettingsButton", "Sprites/ButtonSettings", PLACED, Vector2.Zero, BUTTON_SIZE, gi.OnClickSettingsButton);
         gi.uiSettings = BuildSettings(ui, canvas, gi);
         return gi;
     }
 
-    // The thumbnail grows from its top left corner towards the middle of the screen while held.
+    // The thumbnail grows from its top right corner towards the middle of the screen while held.
     private static UiExample BuildExample(GameObject canvas, GameInterface gi)
     {
-        var rect = UiBuilder.Rect(canvas, "Example", TOP_LEFT, new Vector2(240, -24), new Vector2(94, 70));
-        rect.Pivot = TOP_LEFT;
+        var rect = UiBuilder.Rect(canvas, "Example", PLACED, Vector2.Zero, new Vector2(94, 70));
         var image = rect.GameObject.AddComponent<RawImage>();
         image.RaycastTarget = true;
         var press = rect.GameObject.AddComponent<Button>();
@@ -102,9 +105,9 @@ public static class PaintSceneBuilder
         return example;
     }
 
-    private static UiButton OnOffButton(UiBuilder ui, GameObject canvas, string name, string sprite, Vector2 position, Action onClick)
+    private static UiButton OnOffButton(UiBuilder ui, GameObject canvas, string name, string sprite, Action onClick)
     {
-        var button = ui.Button(canvas, name, sprite, BOTTOM_LEFT, position, BUTTON_SIZE, onClick);
+        var button = ui.Button(canvas, name, sprite, PLACED, Vector2.Zero, BUTTON_SIZE, onClick);
         var onOff = button.GameObject.AddComponent<UiButton>();
         onOff.image = (Image)button.TargetGraphic!;
         onOff.onSprite = ui.Sprite(sprite);
@@ -113,32 +116,33 @@ public static class PaintSceneBuilder
         return onOff;
     }
 
-    // The panel unfolds downwards from under the settings button: clear, tutorial, description.
+    // The panel unfolds leftwards out of the settings button: clear, tutorial, description, export.
     private static UiSettings BuildSettings(UiBuilder ui, GameObject canvas, GameInterface gi)
     {
         var holder = UiBuilder.Fill(canvas, "Settings").GameObject;
-        var panelRect = UiBuilder.Rect(holder, "Panel", TOP_RIGHT, new Vector2(-70, -128), new Vector2(124, 344 + 108));
-        panelRect.Pivot = new Vector2(0.5f, 1);
+        var panelRect = UiBuilder.Rect(holder, "Panel", PLACED, Vector2.Zero, new Vector2(PanelSlot(PANEL_BUTTONS - 1) + 64, 124));
         var panel = panelRect.GameObject;
         panel.AddComponent<CanvasGroup>();
         var plate = panel.AddComponent<Image>();
         plate.Sprite = ui.Sprite("Sprites/PanelPlate", new Vector4(66, 78, 66, 66));
         plate.Type = ImageType.Sliced;
         plate.RaycastTarget = true;
-        ui.Button(panel, "ClearButton", "Sprites/ButtonClear", new Vector2(0.5f, 1), new Vector2(0, -PanelSlot(0)), BUTTON_SIZE, gi.OnClickClearButton);
-        ui.Button(panel, "TutorialButton", "Sprites/ButtonTutorial", new Vector2(0.5f, 1), new Vector2(0, -PanelSlot(1)), BUTTON_SIZE, gi.OnClickTutorialButton);
-        ui.Button(panel, "DescriptionButton", "Sprites/ButtonDescription", new Vector2(0.5f, 1), new Vector2(0, -PanelSlot(2)), BUTTON_SIZE, gi.OnClickDescriptionButton);
-        TextButton(ui, panel, "ExportButton", new Vector2(0.5f, 1), new Vector2(0, -PanelSlot(3)), "UI_EXPORT", gi.OnClickExportButton);
+        // Nearest the settings button first.
+        var slot = new Vector2(1, 0.5f);
+        ui.Button(panel, "ClearButton", "Sprites/ButtonClear", slot, new Vector2(-PanelSlot(0), 0), BUTTON_SIZE, gi.OnClickClearButton);
+        ui.Button(panel, "TutorialButton", "Sprites/ButtonTutorial", slot, new Vector2(-PanelSlot(1), 0), BUTTON_SIZE, gi.OnClickTutorialButton);
+        ui.Button(panel, "DescriptionButton", "Sprites/ButtonDescription", slot, new Vector2(-PanelSlot(2), 0), BUTTON_SIZE, gi.OnClickDescriptionButton);
+        TextButton(ui, panel, "ExportButton", slot, new Vector2(-PanelSlot(3), 0), "UI_EXPORT", gi.OnClickExportButton);
 
         var settings = holder.AddComponent<UiSettings>();
         settings.panel = panel;
         settings.animator = holder.AddComponent<Animator>();
         var show = new AnimationClip("ShowAnimation");
-        show.LocalScale("Panel").Key(0, new Vector3(1, 0.1f, 1), Ease.OutBack).Key(SETTINGS_SHOW_TIME, Vector3.One);
+        show.LocalScale("Panel").Key(0, new Vector3(0.1f, 1, 1), Ease.OutBack).Key(SETTINGS_SHOW_TIME, Vector3.One);
         show.Alpha("Panel").Key(0, 0, Ease.EaseOut).Key(SETTINGS_SHOW_TIME * 0.6f, 1);
         show.AddEvent(AnimationClip.END, settings.OnEndShowAnimation);
         var hide = new AnimationClip("HideAnimation");
-        hide.LocalScale("Panel").Key(0, Vector3.One, Ease.EaseIn).Key(SETTINGS_HIDE_TIME, new Vector3(1, 0.1f, 1));
+        hide.LocalScale("Panel").Key(0, Vector3.One, Ease.EaseIn).Key(SETTINGS_HIDE_TIME, new Vector3(0.1f, 1, 1));
         hide.Alpha("Panel").Key(0, 1, Ease.EaseIn).Key(SETTINGS_HIDE_TIME, 0);
         hide.AddEvent(AnimationClip.END, settings.OnEndHideAnimation);
         settings.animator.AddState("ShowAnimation", show);
@@ -156,14 +160,29 @@ public static class PaintSceneBuilder
         return button.GameObject;
     }
 
-    // Distance of the panel's button number i from the panel's top edge to its centre.
+    // Distance of the panel's button number i from the panel's right edge to its centre.
     private static float PanelSlot(int i) => 64 + 108 * i;
 
+    private static void Wire(UiPaintLayout layout, GameInterface gi)
+    {
+        var canvas = gi.GameObject;
+        RectTransform? Named(string name) => canvas.FindChild(name) is { } found ? RectTransform.Of(found) : null;
+        layout.settingsButton = Named("SettingsButton");
+        layout.backButton = Named("BackButton");
+        layout.exampleButton = Named("ExampleButton");
+        layout.example = gi.uiExample;
+        layout.undoButton = RectTransform.Of(gi.undoUiButton!.GameObject);
+        layout.redoButton = RectTransform.Of(gi.redoUiButton!.GameObject);
+        layout.hintButton = RectTransform.Of(gi.hintButton!);
+        layout.uiSettings = gi.uiSettings;
+        layout.settingsPanel = RectTransform.Of(gi.uiSettings!.panel!);
+    }
+
     // The hand's fingertip rests on the wheel's centre.
-    private static GameObject BuildPointer(UiBuilder ui, TutorialController tutorial, Vector2 wheelOffset)
+    private static GameObject BuildPointer(UiBuilder ui, TutorialController tutorial)
     {
         var canvas = ui.Canvas("TutorialPointer", Layers.DEFAULT, POINTER_SORTING_ORDER).GameObject;
-        var hand = ui.Button(canvas, "Hand", "Sprites/TutorialHand", BOTTOM_RIGHT, wheelOffset, new Vector2(100, 100), tutorial.OnClickTutorialButton);
+        var hand = ui.Button(canvas, "Hand", "Sprites/TutorialHand", PLACED, Vector2.Zero, new Vector2(100, 100), tutorial.OnClickTutorialButton);
         var rect = RectTransform.Of(hand.GameObject);
         rect.Pivot = new Vector2(73f / 200f, 1f - 14f / 200f);
         var bob = canvas.AddComponent<Animator>();

@@ -29,6 +29,9 @@ public static class WheelBuilder
 
     // The indicator's tip dips a little into the rim, as the artwork is meant to sit.
     private const float INDICATOR_OVERLAP = 12f;
+
+    /// <summary>From the centre to the top of the indicator.</summary>
+    public const float TOP = RIM_RADIUS + INDICATOR_SIZE - INDICATOR_OVERLAP;
     private const int ARC_POINTS = 6;
 
     /// <summary>
