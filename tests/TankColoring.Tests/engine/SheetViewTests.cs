@@ -206,6 +206,34 @@ public class SheetViewTests
     }
 
     [Fact]
+    public void AGivenFrameIsWhereTheSheetRestsWhatItsZoomedEdgesKeepCoveredAndWhereItGlidesBackTo()
+    {
+        using var world = new SheetWorld(Quarters());
+        var paint = world.Controller;
+        paint.SetFrame(SheetFrame.Resting(new Vector2(-100, 50), 0.7f));
+        Assert.Equal((0.7f, new Vector3(-100, 50, 0)), (paint.SheetScale, paint.SheetPosition));
+        Assert.Equal(0.7f, paint.SHEET_SCALE_MIN);
+
+        // Zoomed to twice the rest and pushed away, the sheet comes back until its edges meet the frame's.
+        paint.SheetScale = 1.4f;
+        paint.SheetPosition = new Vector3(400, -400, 0);
+        world.Host.Run(200);
+        Assert.Equal(-100 + 0.7f * 512, paint.SheetPosition.X, 2);
+        Assert.Equal(50 - 0.7f * 384, paint.SheetPosition.Y, 2);
+
+        paint.GlideToRest();
+        world.Host.Step();
+        Assert.True(paint.IsGlidingToRest);
+        Assert.InRange(paint.SheetScale, 0.7f, 1.4f);
+        Assert.True(world.Host.RunUntil(() => !paint.IsGlidingToRest, 60));
+        Assert.Equal((0.7f, new Vector3(-100, 50, 0)), (paint.SheetScale, paint.SheetPosition));
+
+        paint.SheetScale = 2f;
+        paint.Clear();
+        Assert.Equal((0.7f, new Vector3(-100, 50, 0)), (paint.SheetScale, paint.SheetPosition));
+    }
+
+    [Fact]
     public void NoInputMovesTheSheetWhileAFillFadesOrInputIsShut()
     {
         using var world = new SheetWorld(Quarters());

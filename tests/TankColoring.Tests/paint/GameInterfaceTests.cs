@@ -23,7 +23,7 @@ public sealed class GameInterfaceTests
         Assert.False(world.In(() => world.Paint.isDrowAnimation || world.Paint.IsUndoAccess()));
 
         var point = world.FillablePoint();
-        world.Click(point);
+        world.Click(world.OnScreen(point));
         world.Settle();
         Assert.Equal(palette.Colors[5], world.ColourAt(point));
         Assert.True(world.Interface.undoUiButton!.Interactable);
@@ -36,9 +36,9 @@ public sealed class GameInterfaceTests
         var paint = world.Paint;
         var point = world.FillablePoint();
         var (overlay, canvas) = (paint.OverlayTexture!.Version, paint.CanvasTexture!.Version);
-        world.App.Host.Input = new InputSnapshot { MousePosition = point, MouseButtons = 1, Touches = [] };
+        world.App.Host.Input = new InputSnapshot { MousePosition = world.OnScreen(point), MouseButtons = 1, Touches = [] };
         world.Step(3);
-        world.App.Host.Input = new InputSnapshot { MousePosition = point, Touches = [] };
+        world.App.Host.Input = new InputSnapshot { MousePosition = world.OnScreen(point), Touches = [] };
         world.Step();
         // Painted and uploaded at the end of the tap's frame: the next frame draws the first step of the fade.
         // A texture goes up in a frame where its version moved, however often it moved.
@@ -74,7 +74,7 @@ public sealed class GameInterfaceTests
         Assert.Equal(gi.undoUiButton!.offSprite, gi.undoUiButton.image!.Sprite);
 
         var before = world.ColourAt(point);
-        world.Click(point);
+        world.Click(world.OnScreen(point));
         world.Settle();
         var after = world.ColourAt(point);
         Assert.NotEqual(before, after);
@@ -99,7 +99,7 @@ public sealed class GameInterfaceTests
     {
         using var world = PaintSceneWorld.Ready();
         var point = world.FillablePoint();
-        world.Click(point);
+        world.Click(world.OnScreen(point));
         world.Settle();
         var filled = world.ColourAt(point);
         var message = world.Window<MessageWindow>();

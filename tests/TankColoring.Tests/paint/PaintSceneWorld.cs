@@ -108,10 +108,7 @@ internal sealed class PaintSceneWorld : IDisposable
         return new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
     }
 
-    /// <summary>
-    /// A fillable pixel in the middle of the picture, away from the buttons and the wheel; on a
-    /// 1024 × 768 screen at rest one canvas pixel is one screen pixel.
-    /// </summary>
+    /// <summary>A fillable canvas pixel in the middle of the picture; <see cref="OnScreen"/> says where it is shown.</summary>
     public Vector2 FillablePoint()
     {
         var mask = Paint.maskBits;
@@ -122,7 +119,11 @@ internal sealed class PaintSceneWorld : IDisposable
         throw new InvalidOperationException("No fillable pixel");
     }
 
-    /// <summary>The canvas's colour under a screen point of the sheet at rest.</summary>
+    /// <summary>Where the centre of a canvas pixel is on the screen.</summary>
+    public Vector2 OnScreen(Vector2 pixel) => ScreenOf(In(() => Paint.canvasObject!.Transform.TransformPoint(
+        new Vector3(pixel.X - PaintController.CANVAS_SIZE_WIDHT / 2f, pixel.Y - PaintController.CANVAS_SIZE_HEIGHT / 2f, 0))));
+
+    /// <summary>The canvas's colour at a canvas pixel.</summary>
     public Rgba32 ColourAt(Vector2 point) =>
         Paint.canvasPixelsBuffer[Paint.indexCanvas][(int)point.Y * PaintController.CANVAS_SIZE_WIDHT + (int)point.X];
 

@@ -44,7 +44,7 @@ public sealed class WheelAndSheetTests
             (world.Wheel.CurrState, world.Wheel.wheelTransform.LocalRotation, world.Wheel.CurrColorIndex));
         Assert.Equal([chosen.Colors[0]], announced);
         var point = world.FillablePoint();
-        world.Click(point);
+        world.Click(world.OnScreen(point));
         world.Settle();
         Assert.Equal(chosen.Colors[0], world.ColourAt(point));
     }
@@ -60,7 +60,7 @@ public sealed class WheelAndSheetTests
         Assert.Equal((WheelController.State.Normal, 225f), (world.Wheel.CurrState, world.Wheel.wheelTransform!.LocalRotation));
 
         var point = world.FillablePoint();
-        world.Click(point);
+        world.Click(world.OnScreen(point));
         world.Settle();
         Assert.Equal(world.Wheel.Palette!.Colors[5], world.ColourAt(point));
     }
@@ -81,7 +81,7 @@ public sealed class WheelAndSheetTests
         using var world = PaintSceneWorld.Ready();
         world.Click(RedoButton(world));
         var rest = world.Paint.SheetScale;
-        var at = overSheet ? world.FillablePoint() : RedoButton(world);
+        var at = overSheet ? world.OnScreen(world.FillablePoint()) : RedoButton(world);
         world.App.Host.Input = new InputSnapshot { MousePosition = at, Touches = [] };
         world.Step();
 
