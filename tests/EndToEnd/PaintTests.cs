@@ -14,7 +14,7 @@ namespace EndToEnd;
 public class PaintTests : IDisposable
 {
     private const string PICTURE = "IS7";
-    // A mountain and the tank's turret, in window pixels from the top left.
+    // A mountain and the tank's turret, in canvas pixels from the picture's top left.
     private static readonly SKPointI areaA = new(470, 300);
     private static readonly SKPointI areaB = new(600, 440);
     private static readonly SKColor white = new(255, 255, 255);
@@ -32,20 +32,25 @@ public class PaintTests : IDisposable
         var paths = tree.GetProperty("nodes").EnumerateArray().Select(n => n.GetProperty("path").GetString()).ToHashSet();
         Assert.Contains("PaintController/Sheet/Canvas", paths);
         Assert.All(Enumerable.Range(0, 8), i => Assert.Contains($"WheelAnchor/Wheel/Disc/{i}", paths));
+        var sheet = tree.GetProperty("nodes").EnumerateArray().First(n => n.GetProperty("path").GetString() == "PaintController/Sheet/Canvas");
+        SKPointI OnScreen(SKPointI pixel) => new(
+            (int)(sheet.GetProperty("x").GetDouble() + (pixel.X + 0.5) * sheet.GetProperty("w").GetDouble() / 1024),
+            (int)(sheet.GetProperty("y").GetDouble() + (pixel.Y + 0.5) * sheet.GetProperty("h").GetDouble() / 768));
+        var (screenA, screenB) = (OnScreen(areaA), OnScreen(areaB));
 
         var palette = new PictureManager().GetPicture(PICTURE)!.Palette.Colors;
         var first = new SKColor(palette[0].R, palette[0].G, palette[0].B);
         var fifth = new SKColor(palette[5].R, palette[5].G, palette[5].B);
 
-        Assert.Equal(white, Pixel("start", areaA));
+        Assert.Equal(white, Pixel("start", screenA));
         // Fading in: every shot is at least as far from white as the one before, ending on the colour.
-        var fade = new[] { "start", "fade-a1", "fade-a2", "filled-a" }.Select(s => Pixel(s, areaA).Blue).ToArray();
+        var fade = new[] { "start", "fade-a1", "fade-a2", "filled-a" }.Select(s => Pixel(s, screenA).Blue).ToArray();
         Assert.True(fade.Zip(fade.Skip(1)).All(p => p.First >= p.Second), string.Join(", ", fade));
-        Assert.True(Near(Pixel("filled-a", areaA), first), $"{Pixel("filled-a", areaA)}");
+        Assert.True(Near(Pixel("filled-a", screenA), first), $"{Pixel("filled-a", screenA)}");
 
-        Assert.True(Near(Pixel("filled-b", areaB), fifth), $"{Pixel("filled-b", areaB)}");
-        Assert.Equal(white, Pixel("undone", areaB));
-        Assert.True(Near(Pixel("undone", areaA), first));
+        Assert.True(Near(Pixel("filled-b", screenB), fifth), $"{Pixel("filled-b", screenB)}");
+        Assert.Equal(white, Pixel("undone", screenB));
+        Assert.True(Near(Pixel("undone", screenA), first));
 
         // Held, the dragged and the zoomed-out sheet differ from rest; released, they glide back.
         Assert.True(Difference("panned", "undone") > 5, $"{Difference("panned", "undone")}");
@@ -60,8 +65,8 @@ public class PaintTests : IDisposable
             Assert.True(Near(saved.GetPixel(areaA.X, areaA.Y), first) && saved.GetPixel(areaA.X, areaA.Y).Alpha == 255);
             Assert.Equal(0, saved.GetPixel(areaB.X, areaB.Y).Alpha);
         }
-        Assert.True(Near(Pixel("reopened", areaA), first));
-        Assert.Equal(white, Pixel("reopened", areaB));
+        Assert.True(Near(Pixel("reopened", screenA), first));
+        Assert.Equal(white, Pixel("reopened", screenB));
     }
 
     [SkippableFact]

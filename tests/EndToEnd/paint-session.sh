@@ -3,8 +3,8 @@
 # turns the wheel by a tap on a segment, fills a second area, undoes it, pans and zooms, closes the
 # window, and opens the picture again. Screenshots and interface trees are kept in the data folder;
 # one marker line per step is printed for the test to read.
-# Arguments: game dll, data folder, picture id, then screen points (x y, from the top left) of the
-# first and the second area.
+# Arguments: game dll, data folder, picture id, then canvas pixels (x y, from the picture's top
+# left, as in its image files) of the first and the second area.
 set -u
 game_dll=$1
 data_dir=$2
@@ -19,6 +19,8 @@ trap 'kill $wm 2>/dev/null; [ -n "$game" ] && kill $game 2>/dev/null' EXIT
 start_game
 settle
 cp "$tree" "$data_dir/tree-start.json"
+read -r ax ay < <(canvas_point "$ax" $((767 - ay)))
+read -r bx by < <(canvas_point "$bx" $((767 - by)))
 shot start
 
 click "$ax" "$ay"

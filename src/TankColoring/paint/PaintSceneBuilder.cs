@@ -120,7 +120,7 @@ public static class PaintSceneBuilder
     private static UiSettings BuildSettings(UiBuilder ui, GameObject canvas, GameInterface gi)
     {
         var holder = UiBuilder.Fill(canvas, "Settings").GameObject;
-        var panelRect = UiBuilder.Rect(holder, "Panel", PLACED, Vector2.Zero, new Vector2(PanelSlot(PANEL_BUTTONS - 1) + 64, 124));
+        var panelRect = UiBuilder.Rect(holder, "Panel", PLACED, Vector2.Zero, new Vector2(PanelSlot(PANEL_BUTTONS - 1) + 72, 124));
         var panel = panelRect.GameObject;
         panel.AddComponent<CanvasGroup>();
         var plate = panel.AddComponent<Image>();
