@@ -6,13 +6,19 @@ namespace TankColoring.Engine;
 // The sheet's resting view: the frame the screen gives it, following the window, and the glide back to it.
 public sealed partial class PaintController
 {
-    // Close enough to the resting view to stand on it: a thousandth of the scale, a tenth of a unit.
-    private const float REST_SCALE_EPSILON = 1e-3f;
-    private const float REST_POSITION_EPSILON = 0.1f;
+    /// <summary>Seconds the sheet takes to glide back to the whole picture.</summary>
+    public const float REST_GLIDE_TIME = 0.6f;
+
+    // Close enough to the resting view to stand on it: a ten-thousandth of the scale, half a unit.
+    private const float REST_SCALE_EPSILON = 1e-4f;
+    private const float REST_POSITION_EPSILON = 0.5f;
 
     private SheetFrame? givenFrame;
     private SheetFrame appliedFrame;
     private bool isGlidingToRest;
+    private float glideTime;
+    private float glideFromScale;
+    private Vector3 glideFromPosition;
 
     /// <summary>
     /// The frame the sheet rests in: the one the screen's layout gave, or else the whole view at
@@ -26,8 +32,12 @@ public sealed partial class PaintController
     /// <summary>The sheet's position at rest.</summary>
     public Vector3 RestingPosition => new(Frame.Centre.X, Frame.Centre.Y, SheetPosition.Z);
 
-    /// <summary>True from <see cref="GlideToRest"/> until the sheet stands at rest, or a hand takes it.</summary>
+    /// <summary>True from <see cref="GlideToRest"/> until the sheet stands at rest, or a hand moves it.</summary>
     public bool IsGlidingToRest => isGlidingToRest;
+
+    /// <summary>True when the sheet shows the whole picture at rest.</summary>
+    public bool IsAtRest =>
+        MathF.Abs(SheetScale - RestingScale) < REST_SCALE_EPSILON * RestingScale && Vector3.Distance(SheetPosition, RestingPosition) < REST_POSITION_EPSILON;
 
     /// <summary>
     /// Makes <paramref name="frame"/> the place the sheet rests in (null: the whole view). A sheet
@@ -39,11 +49,22 @@ public sealed partial class PaintController
         FollowFrame();
     }
 
-    /// <summary>Glides the sheet back to the whole picture at rest, at the springs' rate; a pan or pinch stops it.</summary>
+    /// <summary>
+    /// Glides the sheet back to the whole picture at rest over <see cref="REST_GLIDE_TIME"/>,
+    /// easing in and out; a sheet already at rest is done at once, and a pan or pinch stops it.
+    /// </summary>
     public void GlideToRest()
     {
         Hint?.Stop();
-        isGlidingToRest = true;
+        isGlidingToRest = !IsAtRest;
+        if (!isGlidingToRest)
+        {
+            ShowRest();
+            return;
+        }
+        glideTime = 0f;
+        glideFromScale = SheetScale;
+        glideFromPosition = SheetPosition;
     }
 
     /// <summary>Puts the sheet at rest at once.</summary>
@@ -54,26 +75,21 @@ public sealed partial class PaintController
         SheetPosition = RestingPosition;
     }
 
+    // Towards the resting view as it is now, so a window resized meanwhile still ends well.
     private void StepGlideToRest(float dt)
     {
         if (!isGlidingToRest)
             return;
-        if (panGesture is { IsActive: true } || pinchGesture is { IsActive: true })
-        {
-            isGlidingToRest = false;
-            return;
-        }
-        var rest = RestingPosition;
-        var scale = RestingScale;
-        var step = Math.Min(1f, dt * SHEET_SCALE_SPEED);
-        var position = SheetPosition;
-        if (MathF.Abs(SheetScale - scale) < REST_SCALE_EPSILON * scale && Vector3.Distance(position, rest) < REST_POSITION_EPSILON)
+        glideTime += dt;
+        var t = Math.Min(1f, glideTime / REST_GLIDE_TIME);
+        if (t >= 1f)
         {
             ShowRest();
             return;
         }
-        SheetScale += (scale - SheetScale) * step;
-        SheetPosition = position + (rest - position) * step;
+        var eased = t * t * (3f - 2f * t);
+        SheetScale = glideFromScale + (RestingScale - glideFromScale) * eased;
+        SheetPosition = Vector3.Lerp(glideFromPosition, RestingPosition, eased);
     }
 
     // A resized window moves the frame; the sheet keeps its zoom and offset relative to it.

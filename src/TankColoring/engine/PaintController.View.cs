@@ -155,6 +155,7 @@ public sealed partial class PaintController
 
     private void StartMove()
     {
+        isGlidingToRest = false;
         isMoveOrResize = true;
         moveFrame = Time.FrameCount;
     }

@@ -121,7 +121,7 @@ public sealed class GameControllerTests
         });
         world.OpenAgain();
         var window = world.Window<TaskCompleteWindow>();
-        var rest = world.In(() => world.Paint.SHEET_SCALE_MIN);
+        var (rest, restPosition) = world.In(() => (world.Paint.SHEET_SCALE_MIN, world.Paint.RestingPosition));
         world.In(() =>
         {
             world.Paint.SheetScale = PaintController.SHEET_SCALE_MAX;
@@ -139,7 +139,7 @@ public sealed class GameControllerTests
         world.In(() =>
         {
             Assert.Equal(rest, world.Paint.SheetScale);
-            Assert.Equal(Vector2.Zero, new Vector2(world.Paint.SheetPosition.X, world.Paint.SheetPosition.Y));
+            Assert.Equal(restPosition, world.Paint.SheetPosition);
             Assert.True(world.Paint.IsInputAccess);
         });
     }
