@@ -31,9 +31,6 @@ public sealed class UiPaintLayout : Component
 
     private (int Width, int Height) placedFor;
 
-    /// <summary>The layout last applied.</summary>
-    public PaintLayout Layout { get; private set; }
-
     protected override void Start() => Place();
 
     protected override void Update()
@@ -52,7 +49,6 @@ public sealed class UiPaintLayout : Component
         var size = camera.TargetSize;
         var pixelsPerUnit = Math.Min(size.X / Canvas.REFERENCE_WIDTH, size.Y / Canvas.REFERENCE_HEIGHT);
         var layout = PaintLayout.For(size / pixelsPerUnit);
-        Layout = layout;
 
         Put(settingsButton, layout.Cell(0, 0));
         Put(backButton, layout.Cell(0, 1));
