@@ -22,6 +22,9 @@ public static class TasksSceneBuilder
     public static readonly Vector4 ITEM_FRAME_BORDER = new(44, 52, 44, 44);
     public static readonly Vector2 MEDAL_SIZE = new(72, 90);
 
+    /// <summary>The card's frame around the preview.</summary>
+    public const float CARD_INSET = 14f;
+
     public static void Build(Scene scene)
     {
         var ui = new UiBuilder(scene);
@@ -35,6 +38,7 @@ public static class TasksSceneBuilder
         var keys = screen.scrollRect.GameObject.AddComponent<UiScrollKeys>();
         keys.scrollRect = screen.scrollRect;
         keys.grid = grid;
+        UiScrollIndicator.Build(screen.scrollRect);
         var border = ui.Sprite("Sprites/ItemFrame", ITEM_FRAME_BORDER);
         var medal = ui.Sprite("Sprites/Medal");
         screen.taskTemplate = content => Item(content, border, medal);
@@ -68,14 +72,16 @@ public static class TasksSceneBuilder
         grid.Spacing = new Vector2(SIDE, SIDE);
         grid.ChildAlignment = TextAnchor.UpperCenter;
         grid.FitHeightToContent = true;
-        content.GameObject.AddComponent<UiTaskGrid>();
+        var fit = content.GameObject.AddComponent<UiTaskGrid>();
+        fit.cardInset = CARD_INSET;
+        fit.footer = UiProgressBar.FOOTER;
         scroll.Content = content;
         scroll.Vertical = true;
         scroll.Horizontal = false;
         return scroll;
     }
 
-    // One card: the sliced frame taking the taps, the preview inside it, the medal on its corner.
+    // One card: the sliced frame taking the taps, the preview inside it over the progress strip, the medal on its corner.
     private static UiTask Item(GameObject content, Sprite? border, Sprite? medalSprite)
     {
         var obj = content.CreateChild("Task");
@@ -87,8 +93,8 @@ public static class TasksSceneBuilder
         frame.Type = ImageType.Sliced;
         frame.RaycastTarget = true;
         var preview = UiBuilder.Fill(card, "Preview");
-        preview.OffsetMin = new Vector2(14, 14);
-        preview.OffsetMax = new Vector2(-14, -14);
+        preview.OffsetMin = new Vector2(CARD_INSET, CARD_INSET + UiProgressBar.FOOTER);
+        preview.OffsetMax = new Vector2(-CARD_INSET, -CARD_INSET);
         var raw = preview.GameObject.AddComponent<RawImage>();
         raw.RaycastTarget = false;
         card.AddComponent<UiHoverLift>();
@@ -96,7 +102,7 @@ public static class TasksSceneBuilder
         var task = obj.AddComponent<UiTask>();
         task.previewRawImage = raw;
         task.uiMedal = Medal(card, medalSprite);
-        task.uiProgress = UiProgressBar.Build(card);
+        task.uiProgress = UiProgressBar.Build(card, CARD_INSET);
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = frame;
         button.HighlightedColor = HOVER;

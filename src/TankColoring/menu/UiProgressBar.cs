@@ -7,13 +7,19 @@ using TankColoring.App;
 namespace TankColoring.Menu;
 
 /// <summary>
-/// A thin bar along the bottom of a list item: how much of its picture is coloured, with the
-/// figure on it. A picture not yet started shows none, so untouched cards stay clean, and neither
+/// A bar in the strip under a list item's preview, where it hides nothing of the picture: how much
+/// of it is coloured, with the figure on it. A picture not yet started shows none, so untouched cards stay clean, and neither
 /// does a finished one: its medal says it.
 /// </summary>
 public sealed class UiProgressBar : Component
 {
-    public const float HEIGHT = 22f;
+    public const float HEIGHT = 32f;
+
+    /// <summary>The strip under the preview that holds the bar.</summary>
+    public const float FOOTER = 44f;
+
+    /// <summary>Size of the figure: 16 pixels even in the smallest window.</summary>
+    public const int LABEL_SIZE = 26;
     public static readonly Rgba32 TRACK_COLOR = new(215, 222, 230, 255);
     public static readonly Rgba32 FILL_COLOR = new(90, 190, 80, 255);
 
@@ -34,16 +40,20 @@ public sealed class UiProgressBar : Component
         GameObject.SetActive(Percent is > 0 and < 100);
     }
 
-    /// <summary>Builds the bar inside the bottom edge of <paramref name="card"/>.</summary>
-    public static UiProgressBar Build(GameObject card)
+    /// <summary>Builds the bar in the strip of <see cref="FOOTER"/> above the bottom edge of <paramref name="card"/>, inside its frame of <paramref name="inset"/>.</summary>
+    public static UiProgressBar Build(GameObject card, float inset)
     {
         var holder = UiBuilder.Fill(card, "Progress");
         holder.AnchorMax = new Vector2(1, 0);
-        holder.OffsetMin = new Vector2(26, 22);
-        holder.OffsetMax = new Vector2(-26, 22 + HEIGHT);
+        var bottom = inset + (FOOTER - HEIGHT) / 2;
+        holder.OffsetMin = new Vector2(inset + 12, bottom);
+        holder.OffsetMax = new Vector2(-inset - 12, bottom + HEIGHT);
         var track = UiBuilder.Backdrop(holder.GameObject, "Track", TRACK_COLOR);
         var fill = UiBuilder.Backdrop(track.GameObject, "Fill", FILL_COLOR);
-        var label = UiBuilder.Label(holder.GameObject, "Percent", "0 %", 18, FontStyle.Bold, TextAnchor.MiddleCenter);
+        var label = UiBuilder.Label(holder.GameObject, "Percent", "0 %", LABEL_SIZE, FontStyle.Bold, TextAnchor.MiddleCenter);
+        // The figure may stand taller than the bar, over the whole strip, so it never has to shrink.
+        label.RectTransform.OffsetMin = new Vector2(0, -(FOOTER - HEIGHT) / 2);
+        label.RectTransform.OffsetMax = new Vector2(0, (FOOTER - HEIGHT) / 2);
         var bar = holder.GameObject.AddComponent<UiProgressBar>();
         bar.fill = fill.RectTransform;
         bar.label = label;

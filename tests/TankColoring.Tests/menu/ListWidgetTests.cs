@@ -43,31 +43,40 @@ public sealed class ListWidgetTests : IDisposable
     [InlineData(1280, 720, 4)]
     [InlineData(1920, 800, 5)]
     [InlineData(640, 800, 3)]
-    public void TheGridFillsTheWidthAtEveryShape(int width, int height, int columns)
+    [InlineData(640, 480, 3)]
+    [InlineData(1024, 1000, 3)]
+    [InlineData(1024, 908, 3)]
+    public void TheGridFillsTheWidthAtEveryShapeAndPartOfTheNextRowAlwaysShows(int width, int height, int columns)
     {
         world.Host.Display.Width = width;
         world.Host.Display.Height = height;
         GridLayoutGroup grid;
         RectTransform content;
+        RectTransform view;
         using (world.Game.Enter())
         {
             var root = new GameObject("Root");
             root.AddComponent<Canvas>();
-            content = RectTransform.Of(root.CreateChild("Content"));
+            view = RectTransform.Of(root.CreateChild("View"));
+            view.Stretch();
+            view.OffsetMax = new Vector2(0, -132);
+            content = RectTransform.Of(view.GameObject.CreateChild("Content"));
             content.Stretch();
             grid = content.GameObject.AddComponent<GridLayoutGroup>();
             grid.Padding = new Padding(24, 24, 8, 24);
             grid.Spacing = new Vector2(24, 24);
-            content.GameObject.AddComponent<UiTaskGrid>();
+            content.GameObject.AddComponent<UiTaskGrid>().footer = UiProgressBar.FOOTER;
         }
         world.Host.Run(2);
         using (world.Game.Enter())
         {
             Assert.Equal(columns, grid.ConstraintCount);
             var used = columns * grid.CellSize.X + (columns - 1) * grid.Spacing.X + grid.Padding.Horizontal;
-            Assert.InRange(content.Rect.Width - used, 0, columns);
-            // A card holds a preview of the saved previews' shape.
-            Assert.Equal((grid.CellSize.X - 28) / UiTaskGrid.PREVIEW_ASPECT + 28, grid.CellSize.Y, 0);
+            Assert.InRange(used, content.Rect.Width / 2, content.Rect.Width);
+            // A card holds a preview of the saved previews' shape over its progress strip.
+            Assert.Equal((grid.CellSize.X - 28) / UiTaskGrid.PREVIEW_ASPECT + 28 + UiProgressBar.FOOTER, grid.CellSize.Y, 0);
+            var rows = (view.Rect.Height - grid.Padding.Top + grid.Spacing.Y) / (grid.CellSize.Y + grid.Spacing.Y);
+            Assert.InRange(rows - MathF.Floor(rows), UiTaskGrid.PEEK_MIN - 0.01f, 0.99f);
         }
     }
 }

@@ -141,6 +141,30 @@ public sealed class PictureListTests : IDisposable
         Assert.False(world.List.uiTasks[world.Pictures[0].Id].uiMedal!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void ProgressStandsUnderThePreviewAndTheScrollIndicatorShowsOnlyWhileTheListMoves()
+    {
+        var started = world.Pictures[4];
+        world.Frame.In(() => TankColoring.Engine.ProgressFile.Of(world.Game).Set(started.Id, 40));
+        var list = world.OpenList();
+        var task = list.uiTasks[started.Id];
+        var (bar, preview, label) = world.Frame.In(() => (RectTransform.Of(task.uiProgress!.GameObject).GetScreenRect(CameraController.currCamera!),
+            RectTransform.Of(task.previewRawImage!.GameObject).GetScreenRect(CameraController.currCamera!), task.uiProgress.label!.Content));
+        Assert.Equal("40 %", label);
+        Assert.True(bar.YMax <= preview.Y + 0.5f, $"the bar {bar} covers the preview {preview}");
+
+        var indicator = world.Frame.In(() => world.Game.FindObjectsOfType<UiScrollIndicator>(false).Single());
+        world.Frame.Step(60);
+        Assert.Equal(0f, indicator.Alpha);
+        world.Frame.In(() => list.scrollRect!.VerticalNormalizedPosition = 0.5f);
+        world.Frame.Step();
+        Assert.Equal(1f, indicator.Alpha);
+        var thumb = world.Frame.In(() => indicator.thumb!.RectTransform);
+        Assert.InRange(thumb.AnchorMax.Y - thumb.AnchorMin.Y, 0.05f, 0.5f);
+        world.Frame.Step(60);
+        Assert.Equal(0f, indicator.Alpha);
+    }
+
     private IEnumerable<ParticleSystem> Bursts() => world.Frame.In(() =>
         world.Game.FindObjectsOfType<ParticleSystem>(false).Where(p => p.GameObject.Name == StarParticle.TEMPLATE).ToList());
 
