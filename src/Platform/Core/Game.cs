@@ -255,6 +255,7 @@ public sealed class Game : IDisposable
         Lifecycle.Flush();
         Audio.Dispose();
         Preferences.Flush();
+        Locals.Dispose();
         Resources.Dispose();
         Log.Dispose();
         disposed = true;

@@ -7,8 +7,11 @@ namespace Platform.Services.Notifications;
 /// <summary>
 /// Shows notifications through the desktop's notification server over the session bus. With a
 /// user service manager, each future one becomes a per-user timer that shows it even when the
-/// game is closed; without, it is shown when it comes due while the game runs. The file service
-/// underneath keeps the books either way, so that comings due are reported as received.
+/// game is closed; without, it is shown when it comes due while the game runs; with no server on
+/// the bus, it is only kept. The file service underneath keeps the books in every case, so that
+/// comings due are reported as received.
+/// Every program the desktop is asked through runs on a queue of its own, in order, and may take
+/// seconds to answer or time out: no call here waits for one, so no frame does.
 /// </summary>
 public sealed partial class DesktopNotificationService : INotificationService
 {
@@ -19,24 +22,31 @@ public sealed partial class DesktopNotificationService : INotificationService
     private readonly FileNotificationService book;
     private readonly ICommandRunner runner;
     private readonly Log log;
+    private readonly WorkQueue commands;
+    // Touched by the queue's work only.
     private readonly List<uint> shown = [];
     private int units;
 
-    public DesktopNotificationService(FileNotificationService book, ICommandRunner runner, bool timers, string appName, Func<string, string> icon, Log log)
+    /// <summary>Starts by asking the session, on the queue, whether a server and a user service manager are there.</summary>
+    public DesktopNotificationService(FileNotificationService book, ICommandRunner runner, string appName, Func<string, string> icon, Log log)
     {
         this.book = book;
         this.runner = runner;
         this.log = log;
-        Timers = timers;
+        commands = new WorkQueue(log);
         AppName = appName;
         Icon = icon;
         book.Received += OnDue;
+        commands.Post(AskSession);
     }
 
     public event Action<Notification>? Received;
 
-    /// <summary>Future notifications go to per-user timers.</summary>
-    public bool Timers { get; }
+    /// <summary>A notification server answers on the bus; known once the session has been asked.</summary>
+    public bool HasServer { get; private set; }
+
+    /// <summary>Future notifications go to per-user timers; known once the session has been asked.</summary>
+    public bool Timers { get; private set; }
 
     public string AppName { get; }
 
@@ -50,10 +60,41 @@ public sealed partial class DesktopNotificationService : INotificationService
     public void Schedule(Notification notification)
     {
         book.Schedule(notification);
+        var unit = $"{UNIT_PREFIX}{Environment.ProcessId}-{++units}";
+        commands.Post(() => StartTimer(notification, unit));
+    }
+
+    public void CancelAll()
+    {
+        book.CancelAll();
+        commands.Post(Withdraw);
+    }
+
+    public void Poll(DateTime now) => book.Poll(now);
+
+    public bool Finish(TimeSpan timeout)
+    {
+        if (commands.Finish(timeout))
+            return true;
+        log.Warning($"Reminders: the desktop did not answer within {timeout.TotalSeconds:0.#} s; what is to come stays in {book.FilePath}");
+        return false;
+    }
+
+    private void AskSession()
+    {
+        HasServer = runner.Run("gdbus", ["call", "--session", "--dest", "org.freedesktop.DBus", "--object-path", "/org/freedesktop/DBus",
+            "--method", "org.freedesktop.DBus.NameHasOwner", "org.freedesktop.Notifications"]).Output.Contains("true", StringComparison.Ordinal);
+        Timers = HasServer && runner.Run("systemctl", ["--user", "show-environment"]).Succeeded;
+        log.Info(Timers ? "Reminders: desktop notifications and per-user timers"
+            : HasServer ? "Reminders: desktop notifications while the game runs"
+            : $"Reminders: no notification server on the bus; kept in {book.FilePath}");
+    }
+
+    private void StartTimer(Notification notification, string unit)
+    {
         if (!Timers)
             return;
         // Wall-clock time, so that a suspended machine does not push the reminder back.
-        var unit = $"{UNIT_PREFIX}{Environment.ProcessId}-{++units}";
         List<string> arguments =
         [
             "--user", "--quiet", "--collect", $"--unit={unit}",
@@ -65,17 +106,14 @@ public sealed partial class DesktopNotificationService : INotificationService
             log.Warning($"Reminder timer {unit} not started; the reminder shows only while the game runs");
     }
 
-    public void CancelAll()
+    private void Withdraw()
     {
-        book.CancelAll();
         if (Timers)
             runner.Run("systemctl", ["--user", "stop", $"{UNIT_PREFIX}*.timer"]);
         foreach (var id in shown)
             runner.Run("gdbus", [.. BusCall(CLOSE), id.ToString(CultureInfo.InvariantCulture)]);
         shown.Clear();
     }
-
-    public void Poll(DateTime now) => book.Poll(now);
 
     /// <summary>The program and arguments that show <paramref name="notification"/> now.</summary>
     public IReadOnlyList<string> NotifyCommand(Notification notification) =>
@@ -89,15 +127,16 @@ public sealed partial class DesktopNotificationService : INotificationService
 
     private void OnDue(Notification notification)
     {
-        // A timer has shown it already. Without one it is shown now, unless it fell due while the
-        // game was closed: the player is back by then, and a late reminder would only puzzle.
-        if (!Timers && notification.FireTime >= book.OpenedAt)
-            Show(notification);
+        commands.Post(() => ShowDue(notification));
         Received?.Invoke(notification);
     }
 
-    private void Show(Notification notification)
+    private void ShowDue(Notification notification)
     {
+        // A timer has shown it already. Without one it is shown now, unless it fell due while the
+        // game was closed: the player is back by then, and a late reminder would only puzzle.
+        if (!HasServer || Timers || notification.FireTime < book.OpenedAt)
+            return;
         var command = NotifyCommand(notification);
         var result = runner.Run(command[0], command.Skip(1).ToList());
         if (result.Succeeded && ServerId().Match(result.Output) is { Success: true } match)

@@ -67,6 +67,9 @@ public sealed class FileNotificationService : INotificationService
             Received?.Invoke(notification);
     }
 
+    /// <summary>Every change is written before the call that made it returns.</summary>
+    public bool Finish(TimeSpan timeout) => true;
+
     private List<Notification> TakeDue(DateTime now)
     {
         var due = pending.Where(n => n.FireTime <= now).OrderBy(n => n.FireTime).ToList();

@@ -1,8 +1,9 @@
 namespace Platform.Services.Notifications;
 
 /// <summary>
-/// The desktop's notification service as the game sees it. Every call comes from the main thread,
-/// and <see cref="Received"/> is raised there too, from <see cref="Poll"/>.
+/// The desktop's notification service as the game sees it. Every call comes from the main thread
+/// and returns without waiting for the desktop; <see cref="Received"/> is raised there too, from
+/// <see cref="Poll"/>.
 /// </summary>
 public interface INotificationService
 {
@@ -19,6 +20,12 @@ public interface INotificationService
 
     /// <summary>Reports what has come due by <paramref name="now"/>; called once a frame.</summary>
     void Poll(DateTime now);
+
+    /// <summary>
+    /// Waits up to <paramref name="timeout"/> for the desktop to have been told everything asked of
+    /// it so far; true when it has. For the end of a run, so that its reminders are not lost.
+    /// </summary>
+    bool Finish(TimeSpan timeout);
 
     /// <summary>What is still to come, in the order scheduled.</summary>
     IReadOnlyList<Notification> Pending { get; }

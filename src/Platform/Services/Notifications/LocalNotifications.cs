@@ -4,10 +4,14 @@ namespace Platform.Services.Notifications;
 
 /// <summary>
 /// The game's notification service and the clock its due times are read from, one per game.
-/// Until the launcher sets one, the file service in the data folder serves.
+/// Until the launcher sets one, the file service in the data folder serves. When the game ends,
+/// the desktop is given a short while to take what it was asked, such as the reminders of quitting.
 /// </summary>
-public sealed class LocalNotifications
+public sealed class LocalNotifications : IDisposable
 {
+    /// <summary>How long the end of a run waits for the desktop; the reminders stay in the data folder either way.</summary>
+    public static readonly TimeSpan EXIT_WAIT = TimeSpan.FromSeconds(1.5);
+
     private INotificationService? service;
 
     public static LocalNotifications Of(Game game) => game.Locals.Get<LocalNotifications>();
@@ -19,4 +23,6 @@ public sealed class LocalNotifications
         service ??= new FileNotificationService(game.Application.PersistentDataPath, game.Log, Clock());
 
     public void Use(INotificationService chosen) => service = chosen;
+
+    public void Dispose() => service?.Finish(EXIT_WAIT);
 }

@@ -6,6 +6,7 @@ namespace Platform.Tests.Services.Notifications;
 public sealed class DesktopNotificationTests : IDisposable
 {
     private static readonly DateTime NOW = new(2026, 3, 10, 18, 30, 0, DateTimeKind.Local);
+    private static readonly TimeSpan WAIT = TimeSpan.FromSeconds(10);
     private static readonly string[] NOTIFY_CALL =
     [
         "gdbus", "call", "--session", "--dest", "org.freedesktop.Notifications", "--object-path", "/org/freedesktop/Notifications",
@@ -15,15 +16,25 @@ public sealed class DesktopNotificationTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("notify-tests-").FullName;
     private readonly RecordingRunner runner = new();
     private readonly Log log = new() { ToConsole = false };
+    private readonly List<string> logged = [];
+
+    public DesktopNotificationTests() => log.Written += (_, line) => { lock (logged) logged.Add(line); };
 
     private static Notification Reminder(string title, DateTime due) =>
         new(1, "default_channel_id", title, "Come back", "small_icon", "large_icon", due);
 
+    // A session with a notification server, which has been asked what it offers.
     private DesktopNotificationService Service(bool timers)
     {
         var book = new FileNotificationService(folder, log, NOW);
         book.RegisterChannel(new NotificationChannel("default_channel_id", "Default Channel", "Generic notifications", 4));
-        return new DesktopNotificationService(book, runner, timers, "Tank Colouring Book", name => $"icon:{name}", log);
+        runner.Answers["gdbus"] = new CommandResult(0, "(true,)");
+        runner.Answers["systemctl"] = new CommandResult(timers ? 0 : 1, "");
+        var service = new DesktopNotificationService(book, runner, "Tank Colouring Book", name => $"icon:{name}", log);
+        Assert.True(service.Finish(WAIT));
+        runner.Lines.Clear();
+        runner.Answers.Clear();
+        return service;
     }
 
     [Fact]
@@ -33,6 +44,7 @@ public sealed class DesktopNotificationTests : IDisposable
 
         service.Schedule(Reminder("It's time", NOW.AddDays(3)));
 
+        Assert.True(service.Finish(WAIT));
         var line = Assert.Single(runner.Lines);
         Assert.Equal("systemd-run", line[0]);
         Assert.Equal(["--user", "--quiet", "--collect"], line[1..4]);
@@ -54,6 +66,7 @@ public sealed class DesktopNotificationTests : IDisposable
 
         service.Poll(NOW.AddMinutes(2));
         service.CancelAll();
+        Assert.True(service.Finish(WAIT));
 
         Assert.Equal(["Soon"], received);
         Assert.Equal(2, runner.Lines.Count);
@@ -62,8 +75,8 @@ public sealed class DesktopNotificationTests : IDisposable
             "/org/freedesktop/Notifications", "--method", "org.freedesktop.Notifications.CloseNotification", "42"], runner.Lines[1]);
 
         var timed = Service(timers: true);
-        runner.Lines.Clear();
         timed.CancelAll();
+        Assert.True(timed.Finish(WAIT));
         Assert.Equal(["systemctl", "--user", "stop", $"{DesktopNotificationService.UNIT_PREFIX}*.timer"], Assert.Single(runner.Lines));
     }
 
@@ -77,8 +90,46 @@ public sealed class DesktopNotificationTests : IDisposable
 
         service.Poll(NOW);
 
+        Assert.True(service.Finish(WAIT));
         Assert.Equal(["Yesterday"], received);
         Assert.Empty(runner.Lines);
+    }
+
+    [Fact]
+    public void NoCallWaitsForADesktopThatDoesNotAnswerAndItIsToldEverythingInOrder()
+    {
+        var service = Service(timers: true);
+        runner.Gate.Reset();
+
+        service.Schedule(Reminder("One", NOW.AddDays(1)));
+        service.CancelAll();
+        service.Schedule(Reminder("Two", NOW.AddDays(3)));
+
+        // The books are kept at once; the desktop hears of it when it answers.
+        Assert.Equal(["Two"], service.Pending.Select(n => n.Title));
+        Assert.False(service.Finish(TimeSpan.FromMilliseconds(50)));
+        Assert.Contains(logged, line => line.Contains("did not answer"));
+        runner.Gate.Set();
+        Assert.True(service.Finish(WAIT));
+        Assert.Equal(["systemd-run", "systemctl", "systemd-run"], runner.Lines.Select(l => l[0]));
+        Assert.Contains("'One'", runner.Lines[0]);
+        Assert.Contains("'Two'", runner.Lines[2]);
+    }
+
+    [Fact]
+    public void AGameThatEndsGivesTheDesktopAWhileToTakeWhatItWasAsked()
+    {
+        var world = new TestWorld();
+        var service = Service(timers: true);
+        LocalNotifications.Of(world.Game).Use(service);
+        runner.Gate.Reset();
+        service.Schedule(Reminder("Tomorrow", NOW.AddDays(1)));
+
+        // A desktop that answers well within the bound.
+        _ = Task.Delay(200).ContinueWith(_ => runner.Gate.Set());
+        world.Dispose();
+
+        Assert.Equal("systemd-run", Assert.Single(runner.Lines)[0]);
     }
 
     [Theory]
@@ -96,14 +147,16 @@ public sealed class DesktopNotificationTests : IDisposable
         var chosen = NotificationServiceDetector.Detect(book, fileOnly, name => name == NotificationServiceDetector.BUS_VARIABLE ? bus : null,
             runner, "Tank Colouring Book", name => name, log);
 
+        Assert.True(chosen.Finish(WAIT));
         var described = chosen switch
         {
             DesktopNotificationService { Timers: true } => "desktop with timers",
-            DesktopNotificationService => "desktop",
+            DesktopNotificationService { HasServer: true } => "desktop",
             _ => "file",
         };
         Assert.Equal(expected, described);
-        if (expected == "file")
+        // Without a bus nothing is asked at all.
+        if (bus == null || fileOnly)
             Assert.Same(book, chosen);
     }
 
