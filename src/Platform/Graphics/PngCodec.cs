@@ -146,7 +146,7 @@ public static class PngCodec
         }
     }
 
-    private static void FlipInPlace(Span<byte> image, int rowBytes, int rows)
+    internal static void FlipInPlace(Span<byte> image, int rowBytes, int rows)
     {
         var swap = ArrayPool<byte>.Shared.Rent(rowBytes);
         var row = swap.AsSpan(0, rowBytes);

@@ -203,9 +203,7 @@ public sealed partial class PaintController
 
         miniScaled ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SCALED_HEIGHT);
         miniBlock ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SIZE_HEIGHT);
-        ImageResize.Bilinear(CanvasTexture.PixelSpan, CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT, miniScaled.PixelSpan, MINI_SIZE_WIDHT, MINI_SCALED_HEIGHT);
-        var firstRow = (MINI_SCALED_HEIGHT - MINI_SIZE_HEIGHT) / 2 + 1;
-        miniScaled.PixelSpan.Slice(firstRow * MINI_SIZE_WIDHT, MINI_SIZE_WIDHT * MINI_SIZE_HEIGHT).CopyTo(miniBlock.PixelSpan);
+        CutPreview(CanvasTexture.PixelSpan, miniScaled.PixelSpan, miniBlock.PixelSpan);
         miniMerged ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SIZE_HEIGHT);
         if (miniImage == null || !MergeImage(miniBlock, miniImage, miniMerged))
             return;
@@ -213,6 +211,21 @@ public sealed partial class PaintController
         var miniPath = Game.Application.PersistentDataPath + "/" + pictureId + "_mini.png";
         if (TryWrite(miniPath, merged.EncodeToPNG()))
             Debug.Log("Save mini image to:" + miniPath);
+    }
+
+    /// <summary>The preview block of a canvas-sized image: scaled to the preview's width, then its middle rows.</summary>
+    internal static Rgba32[] CutPreview(ReadOnlySpan<Rgba32> canvas)
+    {
+        var block = new Rgba32[MINI_SIZE_WIDHT * MINI_SIZE_HEIGHT];
+        CutPreview(canvas, new Rgba32[MINI_SIZE_WIDHT * MINI_SCALED_HEIGHT], block);
+        return block;
+    }
+
+    private static void CutPreview(ReadOnlySpan<Rgba32> canvas, Span<Rgba32> scaled, Span<Rgba32> block)
+    {
+        ImageResize.Bilinear(canvas, CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT, scaled, MINI_SIZE_WIDHT, MINI_SCALED_HEIGHT);
+        var firstRow = (MINI_SCALED_HEIGHT - MINI_SIZE_HEIGHT) / 2 + 1;
+        scaled.Slice(firstRow * MINI_SIZE_WIDHT, MINI_SIZE_WIDHT * MINI_SIZE_HEIGHT).CopyTo(block);
     }
 
     private string SavedCanvasPath(string pictureId) =>
