@@ -1,14 +1,9 @@
-using System.Buffers.Binary;
 using BenchmarkDotNet.Attributes;
 using Platform.Graphics;
 
 namespace TankColoring.Bench;
 
-/// <summary>
-/// Decoding a saved preview with a text chunk of growing length before its image data: the time
-/// must grow no faster than the file. The chunk's checksum is left wrong on purpose, as a hostile
-/// file's may be: the decoder would gather the whole chunk before it checked.
-/// </summary>
+/// <summary>Decoding a saved preview with a text chunk of growing length before its image data: the time must grow no faster than the file.</summary>
 [MemoryDiagnoser]
 public class ChunkBenchmarks
 {
@@ -25,13 +20,7 @@ public class ChunkBenchmarks
         for (var i = 0; i < pixels.Length; i++)
             pixels[i] = new Rgba32((byte)i, (byte)(i >> 8), (byte)(i * 7), 255);
         var good = preview.EncodeToPNG();
-        var length = TextMegabytes << 20;
-        var chunk = new byte[12 + length];
-        BinaryPrimitives.WriteInt32BigEndian(chunk, length);
-        "tEXt"u8.CopyTo(chunk.AsSpan(4));
-        chunk.AsSpan(8, length).Fill((byte)'x');
-        // After the signature and the 25-byte header chunk.
-        png = TextMegabytes == 0 ? good : [.. good.AsSpan(0, 33), .. chunk, .. good.AsSpan(33)];
+        png = TextMegabytes == 0 ? good : TextChunk.Before(good, TextMegabytes << 20);
     }
 
     [Benchmark(Description = "decode a 490 x 276 preview with a text chunk")]

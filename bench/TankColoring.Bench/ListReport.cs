@@ -36,6 +36,12 @@ public static class ListReport
             SavePreviews(game, folder);
             for (var round = 0; round < 3; round++)
                 Build(host, round == 0 ? "first (cold)" : "again");
+            // A hostile saved preview: refused unread, so its frame costs what a missing one does.
+            string first;
+            using (game.Enter())
+                first = Path.Combine(folder, PictureManager.Instance.Pictures[0].Id + "_mini.png");
+            File.WriteAllBytes(first, TextChunk.Before(File.ReadAllBytes(first), 10 << 20));
+            Build(host, "one preview with 10 MB of text");
             RoundTrips(host);
         }
         finally
