@@ -13,6 +13,7 @@ using TankColoring.Analytics;
 using TankColoring.App;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
+using TankColoring.Import;
 using TankColoring.Menu;
 using TankColoring.Notifications;
 using TankColoring.Paint;
@@ -59,6 +60,8 @@ public static class GameLauncher
             Console.Error.WriteLine(NO_HOME);
             return 1;
         }
+        if (options.Import != null)
+            return ImportCommand.Run(options.Import, paths.DataFolder, Console.Out, Console.Error);
         var package = Path.Combine(AppContext.BaseDirectory, ContentPackage.FILE_NAME);
         return options.Headless ? RunHeadless(options, paths, package, signals) : RunWindowed(options, paths, package, signals);
     }

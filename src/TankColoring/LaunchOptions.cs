@@ -17,6 +17,8 @@ public sealed record LaunchOptions
           --scene PATH        start on this screen: Scenes/StartScene, Scenes/TasksScene or Scenes/PaintScene
           --picture ID        the picture to colour or show first (an id such as IS7 or T18_LTraktor)
           --analytics-log FILE  append each analytics event to FILE as a JSON line (off by default)
+          --import FILE       make a page of the book from a drawing (PNG, JPEG, WebP, BMP, GIF),
+                              print its id and exit, without a window
         """;
 
     public const int HEADLESS_DEFAULT_FRAMES = 60;
@@ -31,6 +33,7 @@ public sealed record LaunchOptions
     public string? UiTree { get; init; }
     public string? Scene { get; init; }
     public string? Picture { get; init; }
+    public string? Import { get; init; }
 
     /// <summary>Parses the arguments; on failure returns null and a message for the user.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -80,6 +83,11 @@ public sealed record LaunchOptions
                     if (Value() is not { Length: > 0 } picture)
                         return (null, "--picture needs a picture id");
                     options = options with { Picture = picture };
+                    break;
+                case "--import":
+                    if (Value() is not { Length: > 0 } import)
+                        return (null, "--import needs an image file");
+                    options = options with { Import = import };
                     break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
