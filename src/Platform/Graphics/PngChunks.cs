@@ -6,7 +6,7 @@ namespace Platform.Graphics;
 
 /// <summary>
 /// Hands the native decoder only the chunks that make the pixels: header, palette, transparency,
-/// image data and end. The decoder is fed small pieces and gathers every other chunk whole in a
+/// image data and end. The decoder is fed 8 KiB pieces and gathers every other chunk whole in a
 /// buffer that it grows by one piece at a time, copying it each time, so a large text chunk cost
 /// time quadratic in its length (11 MB of text: 12 s, most of it in the kernel). Leaving them out
 /// keeps every decode linear in the file's bytes; none of them changes the pixels we read.
