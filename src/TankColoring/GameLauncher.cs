@@ -120,6 +120,8 @@ public static class GameLauncher
         // Not settled while the curtain is up or moving, or a window captures or animates.
         writer.BusyChecks.Add(() => SceneController.Instance?.IsBusy() ?? false);
         writer.BusyChecks.Add(() => WindowManager.Instance?.IsBusy() ?? false);
+        // Nor while a picture loads: a click then would fall into the load.
+        writer.BusyChecks.Add(() => game.FindObjectsOfType<GameController>().Any(screen => screen.IsLoading));
         game.Log.Info($"Interface tree: {Path.GetFullPath(path)}");
     }
 

@@ -47,6 +47,12 @@ public sealed class Input
     /// </summary>
     public Vector2 PointerPosition => touches.Count > 0 ? touches[0].Position : current.MousePosition;
 
+    /// <summary>
+    /// The primary pointer is the mouse and it is outside the window: it is over nothing, and a
+    /// release there ends the press without a click or a tap.
+    /// </summary>
+    public bool IsPointerOutside => touches.Count == 0 && current.MouseOutside;
+
     /// <summary>The primary pointer is down: a finger touches the screen or the left button is held.</summary>
     public bool IsPointerHeld => touches.Count > 0 ? touches[0].Phase != TouchPhase.Ended : GetMouseButton(0);
 

@@ -10,6 +10,9 @@ public readonly record struct InputSnapshot
 {
     public Vector2 MousePosition { get; init; }
 
+    /// <summary>The mouse is outside the window, as while a press is dragged off it.</summary>
+    public bool MouseOutside { get; init; }
+
     /// <summary>Held mouse buttons as bits: 1 left, 2 right, 4 middle.</summary>
     public int MouseButtons { get; init; }
 

@@ -89,7 +89,8 @@ public sealed class InterfaceSystem
             held = input.GetMouseButton(0);
         }
         touchHeld = touch && held;
-        var hit = canvases.Count == 0 ? (null, null) : hitTester.HitTest(canvases, position);
+        // Off the window the pointer is over nothing, so a press dragged off and let go there clicks nothing.
+        var hit = canvases.Count == 0 || input.IsPointerOutside ? (null, null) : hitTester.HitTest(canvases, position);
         router.Dispatch(position, held, input.MouseScrollDelta, touch, hit);
     }
 

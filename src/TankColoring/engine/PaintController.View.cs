@@ -150,7 +150,9 @@ public sealed partial class PaintController
             isMoveOrResize = false;
             return;
         }
-        Tap(input.PointerPosition);
+        // A press let go off the window is no tap.
+        if (!input.IsPointerOutside)
+            Tap(input.PointerPosition);
     }
 
     private void StartMove()

@@ -59,6 +59,9 @@ public sealed partial class GameController : Component
     /// <summary>True once the picture's load has ended without success.</summary>
     public bool IsLoadFailed => isLoadFailed;
 
+    /// <summary>True from the start of the picture's load until the screen opens on it, or the load fails.</summary>
+    public bool IsLoading => loadRoutine is { IsRunning: true };
+
     private static Picture CurrPicture => PictureManager.Instance.CurrPicture;
 
     /// <summary>A quit on this screen saves first.</summary>

@@ -39,12 +39,15 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The input state held for the coming frames.</summary>
     public InputSnapshot Input { get; set; } = new() { Touches = [] };
 
-    /// <summary>One whole frame with the input held in <see cref="Input"/>; a wheel turn counts once.</summary>
+    /// <summary>Presses and releases for the coming frames, as a window reports them; they add to <see cref="Input"/>.</summary>
+    public InputEventQueue Events { get; } = new();
+
+    /// <summary>One whole frame with the input held in <see cref="Input"/> and the next of <see cref="Events"/>; a wheel turn counts once.</summary>
     public void Step()
     {
         frames++;
         Renderer.Clear(Graphics.Rgba32.Black);
-        Game.RunFrame(FrameTime, Input);
+        Game.RunFrame(FrameTime, Events.Next(Input, Display.Width, Display.Height));
         Input = Input with { Scroll = 0 };
     }
 

@@ -185,6 +185,7 @@ public sealed class RaylibHost : IDisposable
     internal void Attach(Game game)
     {
         game.Renderer = renderer;
+        RaylibInput.Listen(game.Log);
         var names = game.PhaseNames.ToArray();
         phaseTimes = new double[names.Length];
         renderPhase = Array.IndexOf(names, RENDER_PHASE);
