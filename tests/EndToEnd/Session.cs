@@ -66,10 +66,17 @@ public sealed class Session : IDisposable
     }
 
     /// <summary>The latest tree that satisfies <paramref name="condition"/>; fails after the timeout.</summary>
-    public Tree WaitFor(Func<Tree, bool> condition, int seconds = 20)
+    public Tree WaitFor(Func<Tree, bool> condition, int seconds = 20) =>
+        TryWaitFor(condition, seconds, out var last)
+        ?? throw new TimeoutException("The interface never got there; last tree: " + (last?.Text ?? "none"));
+
+    /// <summary>The latest tree that satisfies <paramref name="condition"/>; null after the timeout.</summary>
+    public Tree? TryWaitFor(Func<Tree, bool> condition, int seconds = 5) => TryWaitFor(condition, seconds, out _);
+
+    private Tree? TryWaitFor(Func<Tree, bool> condition, int seconds, out Tree? last)
     {
         var clock = Stopwatch.StartNew();
-        Tree? last = null;
+        last = null;
         while (clock.Elapsed < TimeSpan.FromSeconds(seconds))
         {
             if (Tree.TryRead(TreePath) is { } tree)
@@ -82,19 +89,21 @@ public sealed class Session : IDisposable
                 throw new InvalidOperationException($"The game exited with {game.ExitCode} while waiting");
             Thread.Sleep(100);
         }
-        throw new TimeoutException("The interface never got there; last tree: " + (last?.Text ?? "none"));
+        return null;
     }
 
     /// <summary>Waits until the screen is settled and shows a reachable node whose path ends with <paramref name="path"/>.</summary>
     public Node WaitForNode(string path, int seconds = 20) =>
         WaitFor(t => t.Settled && t.Find(path) is { Reachable: true }, seconds).Find(path)!;
 
+    /// <summary>As <see cref="WaitForNode"/>, but null after the timeout.</summary>
+    public Node? TryNode(string path, int seconds = 5) =>
+        TryWaitFor(t => t.Settled && t.Find(path) is { Reachable: true }, seconds)?.Find(path);
+
     /// <summary>Clicks the middle of a node, holding the button long enough for a frame to see it.</summary>
     public void Click(Node node)
     {
-        // The tree counts from the window's corner; so does a move relative to the window.
-        Xdotool("mousemove", "--window", WindowId(), $"{node.X + node.W / 2}", $"{node.Y + node.H / 2}");
-        Thread.Sleep(60);
+        MoveTo(node);
         Xdotool("mousedown", "1");
         Thread.Sleep(60);
         Xdotool("mouseup", "1");
@@ -102,6 +111,46 @@ public sealed class Session : IDisposable
     }
 
     public void Click(string path) => Click(WaitForNode(path));
+
+    /// <summary>
+    /// Clicks the middle of a node as a touchpad's tap does, pressing and releasing at once.
+    /// Stalled, the game is stopped for a quarter of a second around the click, so that the press
+    /// and the release reach it together in one long frame.
+    /// </summary>
+    public void Tap(Node node, bool stalled = false)
+    {
+        MoveTo(node);
+        WhileStalled(stalled, () => Xdotool("click", "1"));
+    }
+
+    private void MoveTo(Node node)
+    {
+        // The tree counts from the window's corner; so does a move relative to the window.
+        Xdotool("mousemove", "--window", WindowId(), $"{node.X + node.W / 2}", $"{node.Y + node.H / 2}");
+        Thread.Sleep(60);
+    }
+
+    /// <summary>Strikes a key with no hold at all, stalled as <see cref="Tap"/> is.</summary>
+    public void TapKey(string key, bool stalled = false) => WhileStalled(stalled, () => Xdotool("key", "--delay", "0", key));
+
+    private void WhileStalled(bool stalled, Action act)
+    {
+        if (!stalled)
+        {
+            act();
+            return;
+        }
+        Signal("STOP");
+        try
+        {
+            act();
+            Thread.Sleep(250);
+        }
+        finally
+        {
+            Signal("CONT");
+        }
+    }
 
     /// <summary>Moves the pointer to the window's left edge, so nothing shows a hover look.</summary>
     public void PointAway()

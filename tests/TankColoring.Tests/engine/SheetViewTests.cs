@@ -45,6 +45,29 @@ public class SheetViewTests
     }
 
     [Fact]
+    public void APressLetGoOffTheWindowNeverFillsAndATapInsideOneFrameDoes()
+    {
+        // Wide, so the sheet runs on below the window's bottom edge.
+        using var world = new SheetWorld(Quarters(), screenWidth: 1366, screenHeight: 768);
+        world.Controller.CurrColor = Red;
+        void Burst(Vector2 press, Vector2 release)
+        {
+            world.Host.Events.Post(InputEvent.Mouse(0, true, press));
+            world.Host.Events.Post(InputEvent.Mouse(0, false, release));
+            world.Host.Run(3);
+            world.Settle();
+        }
+
+        Burst(new Vector2(300, 5), new Vector2(300, -5));
+        Assert.Equal(0, world.Clicks);
+        Assert.All(world.Current, pixel => Assert.Equal(Blank, pixel));
+
+        Burst(new Vector2(300, 5), new Vector2(300, 5));
+        Assert.Equal(1, world.Clicks);
+        Assert.Contains(Red, world.Current);
+    }
+
+    [Fact]
     public void TheReleaseAfterAPanNeverFillsButTheNextTapDoes()
     {
         using var world = new SheetWorld(Quarters());
