@@ -14,7 +14,10 @@ internal sealed class FrameStats
     private readonly double[] present = new double[CAPACITY];
     private readonly double[] intervals = new double[CAPACITY];
     private readonly double[] uploads = new double[CAPACITY];
+    private const double LONG_FRAME = 33.0;
     private int count;
+    private int atlases;
+    private int mostAtlases;
 
     /// <summary>Frames added since the start, the first one included.</summary>
     public int Count => count;
@@ -26,6 +29,8 @@ internal sealed class FrameStats
     {
         Last = sample;
         count++;
+        atlases += sample.Atlases;
+        mostAtlases = Math.Max(mostAtlases, sample.Atlases);
         if (count == 1)
             return;
         var slot = (count - 2) % CAPACITY;
@@ -41,10 +46,13 @@ internal sealed class FrameStats
         var steady = Math.Min(count - 1, CAPACITY);
         if (steady < 1)
             return $"Frames: {count}";
+        var sorted = Sorted(intervals, steady);
+        var longFrames = sorted.Count(interval => interval > LONG_FRAME);
         return $"Frames: {count}; over the last {steady}, median (p95, p99): own work {Figure(work, steady)} ms, " +
                $"render submit {Figure(render, steady)} ms, present {Figure(present, steady)} ms, " +
                $"frame interval {Figure(intervals, steady)} ms, texture uploads per frame {Figure(uploads, steady, "F1")}; " +
-               $"longest frame interval {Sorted(intervals, steady)[^1].ToString("F2", CultureInfo.InvariantCulture)} ms";
+               $"longest frame interval {sorted[^1].ToString("F2", CultureInfo.InvariantCulture)} ms, {longFrames} over {LONG_FRAME:F0} ms; " +
+               $"glyph atlases rasterised {atlases} (first frame included), at most {mostAtlases} in one frame";
     }
 
     private static double[] Sorted(double[] ring, int length)

@@ -29,5 +29,17 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
+    public void FramesOver33MsAndAtlasesAreCountedTheFirstFramesAtlasesIncluded()
+    {
+        var stats = new FrameStats();
+        stats.Add(new FrameSample(0, 0, 0, 0, 0, Atlases: 13));
+        foreach (var (interval, atlases) in new[] { (16.7, 0), (40.0, 8), (33.0, 2), (60.0, 0) })
+            stats.Add(new FrameSample(1, 0, 0, interval, 0, atlases));
+        var summary = stats.Summary();
+        Assert.Contains("longest frame interval 60.00 ms, 2 over 33 ms", summary);
+        Assert.Contains("glyph atlases rasterised 23 (first frame included), at most 13 in one frame", summary);
+    }
+
+    [Fact]
     public void NoFrameGivesOnlyTheCount() => Assert.Equal("Frames: 0", new FrameStats().Summary());
 }

@@ -32,6 +32,9 @@ internal sealed class FontCache : IDisposable
     /// <summary>Atlases held now.</summary>
     public int Count => atlases.Count;
 
+    /// <summary>Atlases rasterised since the start, for the frame report.</summary>
+    public int Rasterised { get; private set; }
+
     /// <summary>The atlas that draws <paramref name="style"/> at <paramref name="pixelSize"/>, and the scale to draw it at.</summary>
     public GlyphAtlas Get(FontStyle style, int pixelSize, long frame, out float scale)
     {
@@ -57,6 +60,7 @@ internal sealed class FontCache : IDisposable
         if (atlases.Count >= MAX_ATLASES)
             DropLeastRecentlyUsed();
         var font = RL.LoadFontFromMemory(".ttf", file, size, codepoints, codepoints.Length);
+        Rasterised++;
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
         {
             Debug.LogError($"{style} font not rasterised at {size} px; using the built-in font");

@@ -202,6 +202,7 @@ public sealed class RaylibHost : IDisposable
         lastFrameStart = start;
         ApplyFrameRate(game.Application.TargetFrameRate);
         PollWindow(game);
+        var atlasesBefore = renderer.AtlasesRasterised;
         var deltaTime = first ? 0f : Math.Min(RL.GetFrameTime(), MAX_FRAME_TIME);
         var input = RaylibInput.Read();
         RL.BeginDrawing();
@@ -221,7 +222,7 @@ public sealed class RaylibHost : IDisposable
             else
                 work += phaseTimes[i];
         }
-        Stats.Add(new FrameSample(work, render, present, interval, uploads));
+        Stats.Add(new FrameSample(work, render, present, interval, uploads, renderer.AtlasesRasterised - atlasesBefore));
     }
 
     private void ApplyFrameRate(int target)

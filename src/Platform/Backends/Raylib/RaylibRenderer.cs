@@ -38,6 +38,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public int TextureCount => textures.Count;
     public int AtlasCount => fonts.Count;
 
+    /// <summary>Glyph atlases rasterised since the start.</summary>
+    public int AtlasesRasterised => fonts.Rasterised;
+
     /// <summary>Call after Raylib's BeginDrawing: sets the drawing state and sweeps freed textures now and then.</summary>
     public void BeginFrame()
     {
