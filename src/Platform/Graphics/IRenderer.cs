@@ -22,8 +22,13 @@ public interface IRenderer
     /// <summary>Triangles of a mesh already mapped to target pixels; three indices per triangle.</summary>
     void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Rgba32 tint);
 
-    /// <summary>One line of text; <paramref name="origin"/> is its upper-left corner, <paramref name="rotation"/> in degrees counter-clockwise about it.</summary>
-    void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color);
+    /// <summary>
+    /// One line of text; <paramref name="origin"/> is its upper-left corner, <paramref name="rotation"/>
+    /// in degrees counter-clockwise about it. The glyphs of <paramref name="pixelSize"/> are drawn
+    /// <paramref name="scale"/> times as big, as a text growing or shrinking for a moment is, so that
+    /// no other size is rasterised for it.
+    /// </summary>
+    void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color, float scale = 1f);
 
     /// <summary>Width and height of one line of text at a whole pixel size.</summary>
     Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle style, int pixelSize);

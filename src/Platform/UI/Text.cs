@@ -8,11 +8,16 @@ namespace Platform.UI;
 /// between words, explicit line breaks and an optional best fit that picks the largest whole size
 /// between <see cref="MinSize"/> and <see cref="MaxSize"/> that fits. Lines are laid out at the
 /// whole screen-pixel size it is shown at (size × canvas scale × transform scale, rounded), so it
-/// stays crisp at every size; the layout is kept until the text, a setting, the rectangle or that
-/// scale changes.
+/// stays crisp at every size; the layout is kept until the text, a setting or the rectangle
+/// changes, or the scale changes and then holds. While the scale keeps changing (a window popping
+/// in, a button pressed) the last layout is drawn scaled, laid out at the canvas's own scale when
+/// there is none yet, so an animation neither fits again nor rasterises a size per frame.
 /// </summary>
 public sealed class Text : Graphic
 {
+    // Draws at one scale in a row before a scale counts as held and gets a layout of its own.
+    private const int HELD_DRAWS = 3;
+    private const float SAME_SCALE = 1e-4f;
     private readonly TextLayout layout = new();
     private string content = "";
     private FontStyle style;
@@ -25,6 +30,8 @@ public sealed class Text : Graphic
     private bool settingsChanged = true;
     private Vector2 laidOutSize;
     private float laidOutUnitPixels;
+    private float lastUnitPixels;
+    private int drawsAtLastScale;
 
     public string Content { get => content; set => Set(ref content, value ?? ""); }
     public FontStyle Style { get => style; set => Set(ref style, value); }
@@ -67,11 +74,15 @@ public sealed class Text : Graphic
         if (unitPixels <= 0 || content.Length == 0)
             return;
         var rect = DrawnRect;
-        UpdateLayout(context.Renderer, rect, unitPixels);
+        UpdateLayout(context.Renderer, rect, LayoutUnitPixels(unitPixels));
+        // At the layout's own scale the lines are placed from this draw's, as exact as it is.
+        var atRest = Same(unitPixels, laidOutUnitPixels);
+        var layoutPixels = atRest ? unitPixels : laidOutUnitPixels;
+        var scale = atRest ? 1f : unitPixels / layoutPixels;
         var color = DrawColor(context);
         var rotation = ScreenRotation;
-        var boxWidth = rect.Width * unitPixels;
-        var boxHeight = rect.Height * unitPixels;
+        var boxWidth = rect.Width * layoutPixels;
+        var boxHeight = rect.Height * layoutPixels;
         var column = (int)Alignment % 3;
         var row = (int)Alignment / 3;
         var top = row switch { 0 => 0f, 1 => (boxHeight - layout.Height) / 2, _ => boxHeight - layout.Height };
@@ -82,11 +93,35 @@ public sealed class Text : Graphic
             if (length == 0)
                 continue;
             var left = column switch { 0 => 0f, 1 => (boxWidth - width) / 2, _ => boxWidth - width };
-            var origin = ToScreen(context, rect.X + left / unitPixels, rect.YMax - (top + i * layout.LineHeight) / unitPixels);
+            var origin = ToScreen(context, rect.X + left / layoutPixels, rect.YMax - (top + i * layout.LineHeight) / layoutPixels);
             if (rotation == 0)
                 origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
-            context.Renderer.DrawText(content.AsSpan(start, length), style, layout.PixelSize, origin, rotation, color);
+            context.Renderer.DrawText(content.AsSpan(start, length), style, layout.PixelSize, origin, rotation, color, scale);
         }
+    }
+
+    // The scale to lay out at: the one drawn at once it holds, the last layout's while it moves.
+    private float LayoutUnitPixels(float unitPixels)
+    {
+        drawsAtLastScale = unitPixels == lastUnitPixels ? drawsAtLastScale + 1 : 1;
+        lastUnitPixels = unitPixels;
+        if (laidOutUnitPixels > 0 && Same(unitPixels, laidOutUnitPixels))
+            return laidOutUnitPixels;
+        if (drawsAtLastScale >= HELD_DRAWS)
+            return unitPixels;
+        return laidOutUnitPixels > 0 ? laidOutUnitPixels : unitPixels / ScaleUnderCanvas();
+    }
+
+    // Scales a rounding error apart, as the same scale reached by two roads is.
+    private static bool Same(float a, float b) => MathF.Abs(a / b - 1) < SAME_SCALE;
+
+    // The transforms' own scale between this text and its canvas (or the root outside a canvas).
+    private float ScaleUnderCanvas()
+    {
+        var scale = 1f;
+        for (var obj = GameObject; obj != null && obj.GetComponent<Canvas>() == null; obj = obj.Parent)
+            scale *= MathF.Abs(obj.Transform.LocalScale.Y);
+        return scale > 0 ? scale : 1f;
     }
 
     /// <summary>Lays the text out again when anything it depends on changed since the last time.</summary>

@@ -18,7 +18,7 @@ internal sealed class RecordingRenderer(List<Quad> quads, List<Rgba32>? tints = 
     }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Rgba32 tint) { }
-    public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color) { }
+    public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color, float scale = 1f) { }
     public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle style, int pixelSize) => Vector2.Zero;
     public void PushClip(Rect rect) { }
     public void PopClip() { }

@@ -40,7 +40,7 @@ public sealed class GraphicTests
         using var ui = new UiWorld(record: true);
         AddText(ui, "abcd", new(200, 200), t => t.Alignment = alignment);
         ui.Step();
-        var (_, size, origin, _) = Assert.Single(ui.Recorder!.Texts);
+        var (_, size, origin, _, _) = Assert.Single(ui.Recorder!.Texts);
         Assert.Equal(20, size);
         Assert.Equal(new Vector2(x, y), origin);
     }
@@ -79,10 +79,47 @@ public sealed class GraphicTests
         ui.Step(3);
         Assert.Equal(measures, ui.Recorder.Measures);
 
-        text.Transform.LocalScale = new Vector3(2, 2, 1);
-        ui.Step();
+        // A scale that changes every frame draws the last layout scaled: no fit, no new size.
+        foreach (var scale in new[] { 1.5f, 1.8f, 2f })
+        {
+            text.Transform.LocalScale = new Vector3(scale, scale, 1);
+            ui.Step();
+            Assert.Equal(measures, ui.Recorder.Measures);
+            Assert.Equal(20, ui.Recorder.Texts[0].Size);
+            Assert.Equal(scale, ui.Recorder.Texts[0].Scale, 0.001f);
+        }
+        // Once it holds, the text is laid out at the size it is shown at.
+        ui.Step(2);
         Assert.True(ui.Recorder.Measures > measures);
         Assert.Equal(40, ui.Recorder.Texts[0].Size);
+        Assert.Equal(1f, ui.Recorder.Texts[0].Scale, 0.001f);
+    }
+
+    [Fact]
+    public void AFittedTextFirstDrawnUnderAGrowingParentIsFittedAtTheCanvasScaleOnce()
+    {
+        using var ui = new UiWorld(record: true);
+        var panel = UiWorld.Rect(ui.Canvas.GameObject, "Panel", new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(200, 200));
+        var rect = UiWorld.Rect(panel.GameObject, "Text", new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(100, 40));
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Content = "abcdefghij";
+        text.BestFit = true;
+        text.MinSize = 8;
+        text.MaxSize = 60;
+        text.Wrap = false;
+        var measures = -1;
+        foreach (var scale in new[] { 0.6f, 0.9f, 1.1f, 1f })
+        {
+            panel.Transform.LocalScale = new Vector3(scale, scale, 1);
+            ui.Step();
+            if (measures < 0)
+                measures = ui.Recorder!.Measures;
+            Assert.Equal(20, ui.Recorder.Texts[0].Size);
+            Assert.Equal(scale, ui.Recorder.Texts[0].Scale, 0.001f);
+        }
+        ui.Step(3);
+        Assert.Equal(measures, ui.Recorder!.Measures);
+        Assert.Equal(20, text.ShownSize);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Platform.Tests.UI;
 public sealed class RecordingRenderer(int width, int height) : IRenderer
 {
     public List<(Texture? Texture, Quad Quad, Rgba32 Tint)> Quads { get; } = [];
-    public List<(string Text, int Size, Vector2 Origin, float Rotation)> Texts { get; } = [];
+    public List<(string Text, int Size, Vector2 Origin, float Rotation, float Scale)> Texts { get; } = [];
     public List<Rect> Clips { get; } = [];
     public int Measures { get; private set; }
 
@@ -31,8 +31,8 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
     {
     }
 
-    public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color) =>
-        Texts.Add((text.ToString(), pixelSize, origin, rotation));
+    public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color, float scale = 1f) =>
+        Texts.Add((text.ToString(), pixelSize, origin, rotation, scale));
 
     public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle style, int pixelSize)
     {

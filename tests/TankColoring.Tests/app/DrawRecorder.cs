@@ -23,7 +23,7 @@ public sealed class DrawRecorder(int width, int height) : IRenderer
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Rgba32 tint) =>
         Meshes.Add(new Triangles(positions.ToArray(), uvs.ToArray(), triangles.ToArray(), tint));
 
-    public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color)
+    public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color, float scale = 1f)
     {
     }
 

@@ -40,7 +40,7 @@ public sealed class HeadlessRenderer(IDisplay display) : IRenderer
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Rgba32 tint) => DrawCount++;
 
-    public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color) => texts.Add(text.ToString());
+    public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color, float scale = 1f) => texts.Add(text.ToString());
 
     /// <summary>A rough measure (half the size per character) that keeps layouts testable.</summary>
     public Vector2 MeasureText(ReadOnlySpan<char> text, FontStyle style, int pixelSize) =>

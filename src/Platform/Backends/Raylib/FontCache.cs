@@ -7,8 +7,9 @@ namespace Platform.Backends.Raylib;
 
 /// <summary>
 /// One glyph atlas per face and whole pixel size, rasterised the first time that size is drawn
-/// or measured, so that text is crisp at every size. The font files are read once; a missing
-/// file is logged once and Raylib's built-in font, scaled, stands in for it.
+/// or measured, so that text is crisp at every size. Text is measured from each face's metrics,
+/// so fitting a text to its box tries sizes without rasterising them. The font files are read
+/// once; a missing file is logged once and Raylib's built-in font, scaled, stands in for it.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -19,6 +20,7 @@ internal sealed class FontCache : IDisposable
     private const int MAX_ATLASES = 40;
 
     private readonly byte[]?[] files = new byte[]?[2];
+    private readonly FontMetrics?[] metrics = new FontMetrics?[2];
     private readonly Dictionary<int, GlyphAtlas> atlases = [];
     private readonly int[] codepoints = Codepoints();
     private GlyphAtlas? builtIn;
@@ -27,6 +29,14 @@ internal sealed class FontCache : IDisposable
     {
         files[(int)FontStyle.Regular] = ReadFont(Path.Combine(fontFolder, "OpenSans-Regular.ttf"));
         files[(int)FontStyle.Bold] = ReadFont(Path.Combine(fontFolder, "OpenSans-Bold.ttf"));
+        for (var i = 0; i < files.Length; i++)
+        {
+            if (files[i] is not { } file)
+                continue;
+            metrics[i] = FontMetrics.Read(file, codepoints);
+            if (metrics[i] == null)
+                Debug.LogError($"{(FontStyle)i} font's metrics not readable; its text is measured from its atlases");
+        }
     }
 
     /// <summary>Atlases held now.</summary>
@@ -38,7 +48,7 @@ internal sealed class FontCache : IDisposable
     /// <summary>The atlas that draws <paramref name="style"/> at <paramref name="pixelSize"/>, and the scale to draw it at.</summary>
     public GlyphAtlas Get(FontStyle style, int pixelSize, long frame, out float scale)
     {
-        style = style == FontStyle.Bold ? FontStyle.Bold : FontStyle.Regular;
+        style = Face(style);
         var size = Math.Clamp(pixelSize, 1, MAX_ATLAS_SIZE);
         var key = (int)style * (MAX_ATLAS_SIZE + 1) + size;
         if (!atlases.TryGetValue(key, out var atlas))
@@ -51,6 +61,17 @@ internal sealed class FontCache : IDisposable
         scale = pixelSize / (float)atlas.PixelSize;
         return atlas;
     }
+
+    /// <summary>Width of one line as <see cref="Get"/>'s atlas draws it at <paramref name="pixelSize"/>, rasterising nothing when the face's metrics are known.</summary>
+    public float Measure(ReadOnlySpan<char> text, FontStyle style, int pixelSize, long frame)
+    {
+        if (metrics[(int)Face(style)] is not { } face)
+            return Get(style, pixelSize, frame, out var scale).Measure(text) * scale;
+        var size = Math.Clamp(pixelSize, 1, MAX_ATLAS_SIZE);
+        return face.Measure(text, size) * (pixelSize / (float)size);
+    }
+
+    private static FontStyle Face(FontStyle style) => style == FontStyle.Bold ? FontStyle.Bold : FontStyle.Regular;
 
     private GlyphAtlas Load(FontStyle style, int size)
     {
@@ -68,7 +89,7 @@ internal sealed class FontCache : IDisposable
             return BuiltIn();
         }
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new GlyphAtlas(font, owned: true);
+        return new GlyphAtlas(font, owned: true, metrics[(int)style]);
     }
 
     private GlyphAtlas BuiltIn() => builtIn ??= new GlyphAtlas(RL.GetFontDefault(), owned: false);

@@ -5,7 +5,8 @@ namespace Platform.Backends.Raylib;
 
 /// <summary>
 /// A font rasterised at one pixel size into one texture, with its glyph table copied out so that
-/// measuring and drawing walk the text's characters without marshalling a string.
+/// measuring and drawing walk the text's characters without marshalling a string. A face's
+/// atlases take their advances from its <see cref="FontMetrics"/>, which measures text.
 /// </summary>
 internal sealed class GlyphAtlas
 {
@@ -17,7 +18,7 @@ internal sealed class GlyphAtlas
     private readonly Dictionary<int, int> others = [];
     private readonly int fallback = -1;
 
-    public unsafe GlyphAtlas(Font font, bool owned)
+    public unsafe GlyphAtlas(Font font, bool owned, FontMetrics? metrics = null)
     {
         Font = font;
         Owned = owned;
@@ -32,7 +33,7 @@ internal sealed class GlyphAtlas
             var info = font.Glyphs[i];
             var rec = font.Recs[i];
             // An advance of 0 means the glyph's own width, as Raylib draws it.
-            var advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+            var advance = metrics?.Advance(info.Value, font.BaseSize) ?? (info.AdvanceX != 0 ? info.AdvanceX : rec.Width);
             // The built-in font's glyphs are as wide as they advance; a pixel apart they read as words.
             if (!owned)
                 advance += 1;

@@ -102,17 +102,19 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.End();
     }
 
-    public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color)
+    public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color, float scale = 1f)
     {
-        if (text.IsEmpty || pixelSize <= 0 || color.A == 0 || IntoMissingTarget)
+        if (text.IsEmpty || pixelSize <= 0 || scale <= 0 || color.A == 0 || IntoMissingTarget)
             return;
         var density = Density;
-        var atlas = Atlas(style, pixelSize, density, out var scale);
+        // The atlas rasterised at the size the glyphs cover in framebuffer pixels, so that text stays
+        // crisp on a high-density screen; its scale maps its pixels back to engine pixels.
+        var atlas = fonts.Get(style, Math.Max(1, (int)MathF.Round(pixelSize * density)), textures.Frame, out var atlasScale);
         SetBlend(premultiplied: false);
         Rlgl.SetTexture(atlas.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        TextQuads.Emit(atlas, text, scale, origin, rotation, density, Height);
+        TextQuads.Emit(atlas, text, atlasScale / density * scale, origin, rotation, density, Height);
         Rlgl.End();
     }
 
@@ -120,21 +122,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (text.IsEmpty || pixelSize <= 0)
             return Vector2.Zero;
-        var atlas = Atlas(style, pixelSize, Density, out var scale);
-        return new Vector2(atlas.Measure(text) * scale, pixelSize);
+        var density = Density;
+        var size = Math.Max(1, (int)MathF.Round(pixelSize * density));
+        return new Vector2(fonts.Measure(text, style, size, textures.Frame) / density, pixelSize);
     }
 
     // Framebuffer pixels per engine pixel: above 1 on a high-density screen, 1 inside a target.
     private float Density => targets.Count > 0 ? 1f : pixelRatio;
-
-    // The atlas rasterised at the size the glyphs cover in framebuffer pixels, so that text stays
-    // crisp on a high-density screen; the scale maps its pixels back to engine pixels.
-    private GlyphAtlas Atlas(FontStyle style, int pixelSize, float density, out float scale)
-    {
-        var atlas = fonts.Get(style, Math.Max(1, (int)MathF.Round(pixelSize * density)), textures.Frame, out var atlasScale);
-        scale = atlasScale / density;
-        return atlas;
-    }
 
     public void PushClip(Rect rect) => clips.Push(rect, Height);
 
