@@ -47,7 +47,7 @@ public static class GameLauncher
 
     public static int Run(LaunchOptions options)
     {
-        if (CheckStartScreen(options) is { } error)
+        if (CheckStartScreen(options, DataPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable)?.DataFolder) is { } error)
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(LaunchOptions.USAGE);
@@ -146,6 +146,7 @@ public static class GameLauncher
         if (Environment.GetEnvironmentVariable(OPENER_VARIABLE) is { Length: > 0 } opener)
             game.Application.Opener = opener;
         RegisterScenes(game);
+        PictureManager.Instance.SetImported(ImportedPictures.Scan(game.Application.PersistentDataPath));
         if (options.Picture != null && PictureManager.Instance.GetPicture(options.Picture) is { } picture)
         {
             PictureManager.Instance.CurrPicture = picture;
@@ -159,12 +160,16 @@ public static class GameLauncher
             game.SceneManager.LoadScene(Config.SCENE_MAIN_PATH);
     }
 
-    /// <summary>An unknown screen or picture, as a message for the user; null when both are fine.</summary>
-    public static string? CheckStartScreen(LaunchOptions options)
+    /// <summary>
+    /// An unknown screen or picture, as a message for the user; null when both are fine. With a
+    /// data folder, the pages imported into it count as pictures too.
+    /// </summary>
+    public static string? CheckStartScreen(LaunchOptions options, string? dataFolder = null)
     {
         if (options.Scene != null && !SCREENS.ContainsKey(options.Scene))
             return $"Unknown scene: {options.Scene}";
-        if (options.Picture != null && new PictureManager().GetPicture(options.Picture) == null)
+        if (options.Picture != null && new PictureManager().GetPicture(options.Picture) == null
+            && !(dataFolder != null && Directory.Exists(Path.Combine(ImportedFolder.Root(dataFolder), options.Picture))))
             return $"Unknown picture: {options.Picture}";
         return null;
     }

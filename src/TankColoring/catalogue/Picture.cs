@@ -1,4 +1,5 @@
 using TankColoring.App;
+using TankColoring.Engine;
 using TankColoring.Localization;
 
 namespace TankColoring.Catalogue;
@@ -14,14 +15,21 @@ public sealed class Picture
     private readonly string[] descriptionKeys;
 
     /// <param name="descriptions">The localisation keys of the description pages, in page order.</param>
-    public Picture(string id, Palette palette, string[] descriptions)
+    public Picture(string id, Palette palette, string[] descriptions, bool imported = false)
     {
         Id = id;
         Palette = palette;
         descriptionKeys = descriptions;
+        IsImported = imported;
     }
 
     public string Id { get; }
+
+    /// <summary>A page made from a drawing: its artwork lives in the data folder, not the package.</summary>
+    public bool IsImported { get; }
+
+    /// <summary>Where its images are read from, in the current game's folders.</summary>
+    public PictureArtwork Artwork => IsImported ? PictureArtwork.Imported(Id) : PictureArtwork.Builtin(Id);
 
     /// <summary>The picture's own palette, id "1"; no other picture shares it.</summary>
     public Palette Palette { get; }

@@ -36,16 +36,26 @@ public sealed class PictureManager : Singleton<PictureManager>
         Tank("Ram_II", "FFFFCC 193C35 563513 3C250D 150C04 FFFF00 660000 990000", "P_RAM_II"),
     ];
 
-    public PictureManager() => CurrPicture = pictures[0];
+    // The book's pictures, then the pages imported from drawings.
+    private Picture[] all;
 
-    /// <summary>The pictures in the order of the picture list.</summary>
-    public IReadOnlyList<Picture> Pictures => pictures;
+    public PictureManager()
+    {
+        all = pictures;
+        CurrPicture = pictures[0];
+    }
+
+    /// <summary>The pictures in the order of the picture list: the book's own, then the imported pages.</summary>
+    public IReadOnlyList<Picture> Pictures => all;
+
+    /// <summary>Replaces the imported pages that follow the book's own pictures.</summary>
+    public void SetImported(IEnumerable<Picture> imported) => all = [.. pictures, .. imported];
 
     /// <summary>The picture being coloured or last chosen; the first one until a choice is made. Not persisted.</summary>
     public Picture CurrPicture { get; set; }
 
     /// <summary>The first picture with exactly this id (case-sensitive), or null.</summary>
-    public Picture? GetPicture(string id) => Array.Find(pictures, picture => picture.Id == id);
+    public Picture? GetPicture(string id) => Array.Find(all, picture => picture.Id == id);
 
     private static Picture Tank(string id, string colors, params string[] descriptionKeys) =>
         new(id, new Palette(Palette.OWN_PALETTE_ID, "PL_NAME1", ColorHex.Parse(colors)), descriptionKeys);

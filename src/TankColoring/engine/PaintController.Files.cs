@@ -50,22 +50,25 @@ public sealed partial class PaintController
     /// Starts loading the picture and returns at once; wait for <see cref="IsLoaded"/>. A load
     /// still running is stopped first, so two loads never write the same canvas.
     /// </summary>
-    public void Load(string pictureId)
+    public void Load(string pictureId) => Load(pictureId, PictureArtwork.Builtin(pictureId));
+
+    /// <summary>As <see cref="Load(string)"/>, with the artwork read from where <paramref name="artwork"/> says.</summary>
+    public void Load(string pictureId, PictureArtwork artwork)
     {
         StopRoutine(loadRoutine);
         IsLoaded = false;
-        loadRoutine = StartRoutine(LoadPicture(pictureId));
+        loadRoutine = StartRoutine(LoadPicture(pictureId, artwork));
     }
 
     public Texture2D? GetExampleImage() => exampleImage;
 
-    private IEnumerator LoadPicture(string pictureId)
+    private IEnumerator LoadPicture(string pictureId, PictureArtwork files)
     {
         IsLoaded = false;
         sheet?.SetActive(false);
         PrepareStates();
         Hint?.Reset();
-        var folder = FileManager.GetStreamingAssetsPath() + "/Pictures/" + pictureId;
+        var folder = files.Folder;
 
         // One request at a time, polled once per frame.
         // Each visit reuses the images of the last one rather than making new ones.
@@ -74,13 +77,13 @@ public sealed partial class PaintController
         yield return artwork.Run();
         exampleImage = artwork.Image;
 
-        artwork = new ArtworkRequest(folder + "/mini.png", miniImage);
+        artwork = new ArtworkRequest(files.MiniAddress, miniImage);
         yield return artwork.Run();
         if (!artwork.Succeeded)
             yield break;
         miniImage = artwork.Image;
 
-        artwork = new ArtworkRequest(folder + "/border.png", borderImage);
+        artwork = new ArtworkRequest(folder + "/" + files.BorderFile, borderImage);
         yield return artwork.Run();
         if (!artwork.Succeeded)
             yield break;

@@ -63,7 +63,7 @@ public static class DrawingImporter
         if (!FittedImage.TryDecode(bytes, PaintController.CANVAS_SIZE_WIDHT, PaintController.CANVAS_SIZE_HEIGHT, MAX_PIXELS, out var pixels, out error))
             return null;
         var lines = LineArt.Extract(pixels, PaintController.CANVAS_SIZE_WIDHT, PaintController.CANVAS_SIZE_HEIGHT);
-        var artwork = ImportedArtwork.From(lines);
+        var artwork = ImportedArtwork.From(pixels, lines);
         if (artwork.AreaCount < 2)
         {
             error = "no drawing was found in it: it needs lines that close shapes to colour";

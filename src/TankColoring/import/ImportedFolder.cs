@@ -1,18 +1,20 @@
 using System.Text.Json;
 using Platform.Graphics;
+using TankColoring.Engine;
 
 namespace TankColoring.Import;
 
 /// <summary>
 /// Where imported pages live in the data folder: "imported/&lt;id&gt;/" holds the outline drawn
-/// over the canvas, the engine's mask, the preview overlay, the original file and "info.json"
-/// with the original's name and the date. A page's folder is written whole under a temporary
+/// over the canvas, the engine's mask, the preview overlay, the drawing fitted as its example,
+/// the original file and "info.json" with the original's name and the date. A page's folder is written whole under a temporary
 /// name and then renamed, so a page is either complete or absent.
 /// </summary>
 public static class ImportedFolder
 {
-    public const string FOLDER = "imported";
-    public const string OUTLINE = "outline.png";
+    public const string FOLDER = PictureArtwork.IMPORTED_FOLDER;
+    public const string OUTLINE = PictureArtwork.IMPORTED_OUTLINE;
+    public const string EXAMPLE = "example.png";
     public const string MASK = "mask.png";
     public const string MINI = "mini.png";
     public const string INFO = "info.json";
@@ -40,6 +42,7 @@ public static class ImportedFolder
         try
         {
             Directory.CreateDirectory(partial);
+            File.WriteAllBytes(Path.Combine(partial, EXAMPLE), Encode(artwork.Example, false));
             File.WriteAllBytes(Path.Combine(partial, OUTLINE), Encode(artwork.Outline, false));
             File.WriteAllBytes(Path.Combine(partial, MASK), Encode(artwork.Mask, false));
             File.WriteAllBytes(Path.Combine(partial, MINI), Encode(artwork.Mini, true));
@@ -60,8 +63,8 @@ public static class ImportedFolder
     public static string Extension(string format) => format == "jpeg" ? ".jpg" : "." + format;
 
     private static byte[] Encode(Rgba32[] pixels, bool mini) => mini
-        ? PngCodec.Encode(pixels, Engine.PaintController.MINI_SIZE_WIDHT, Engine.PaintController.MINI_SIZE_HEIGHT)
-        : PngCodec.Encode(pixels, Engine.PaintController.CANVAS_SIZE_WIDHT, Engine.PaintController.CANVAS_SIZE_HEIGHT);
+        ? PngCodec.Encode(pixels, PaintController.MINI_SIZE_WIDHT, PaintController.MINI_SIZE_HEIGHT)
+        : PngCodec.Encode(pixels, PaintController.CANVAS_SIZE_WIDHT, PaintController.CANVAS_SIZE_HEIGHT);
 
     private static byte[] Info(string originalName, DateTimeOffset now)
     {

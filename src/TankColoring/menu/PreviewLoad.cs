@@ -29,7 +29,7 @@ internal sealed class PreviewLoad(Picture picture)
 
     public string SavedAddress => FileManager.GetPersistentDataPathPath() + "/" + picture.Id + SAVED_SUFFIX;
 
-    public string ArtworkAddress => FileManager.GetStreamingAssetsPath() + "/Pictures/" + picture.Id + "/mini.png";
+    public string ArtworkAddress => picture.Artwork.MiniAddress;
 
     /// <summary>Requests the preview and polls it once per frame; failures are logged address first.</summary>
     public IEnumerator Run()

@@ -6,6 +6,7 @@ using Platform.UI;
 using TankColoring.App;
 using TankColoring.Audio;
 using TankColoring.Catalogue;
+using TankColoring.Import;
 using TankColoring.Windows;
 
 namespace TankColoring.Menu;
@@ -59,6 +60,8 @@ public sealed partial class TasksInterface : Component
     public IEnumerator LoadPreview()
     {
         uiTasks = [];
+        // Pages imported since the last visit, from the command line too, join at the end.
+        PictureManager.Instance.SetImported(ImportedPictures.Scan(Game.Application.PersistentDataPath));
         foreach (var picture in PictureManager.Instance.Pictures)
         {
             var preview = new PreviewLoad(picture);

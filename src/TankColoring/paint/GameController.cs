@@ -261,7 +261,7 @@ public sealed partial class GameController : Component
         paintController.DrawType = E_DrawType.Fill;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var startFrame = Time.FrameCount;
-        paintController.Load(picture.Id);
+        paintController.Load(picture.Id, picture.Artwork);
         while (!paintController.IsLoaded)
         {
             if (paintController.IsLoadFailed)

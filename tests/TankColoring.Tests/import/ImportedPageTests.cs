@@ -1,0 +1,103 @@
+using Platform.Graphics;
+using SkiaSharp;
+using TankColoring.App;
+using TankColoring.Catalogue;
+using TankColoring.Engine;
+using TankColoring.Import;
+using TankColoring.Menu;
+using TankColoring.Paint;
+using TankColoring.Tests.App;
+using TankColoring.Tests.Menu;
+using TankColoring.Tests.Paint;
+
+namespace TankColoring.Tests.Import;
+
+/// <summary>An imported page in the book: at the end of the list, and coloured, saved and completed as the book's own.</summary>
+public class ImportedPageTests
+{
+    private static string ImportInto(string dataFolder, string name = "drawing.png")
+    {
+        using var drawing = TestImages.Drawing(640, 480);
+        var file = Path.Combine(dataFolder, name);
+        File.WriteAllBytes(file, TestImages.Encode(drawing, SKEncodedImageFormat.Png));
+        var result = DrawingImporter.Import(file, dataFolder, DateTimeOffset.Now);
+        Assert.True(result.Succeeded, result.Error);
+        return result.Id!;
+    }
+
+    [Fact]
+    public void The_page_opens_with_palette_2_fills_saves_and_completes_with_its_medal()
+    {
+        var app = new AppWorld(packagePath: AppWorld.RealPackagePath);
+        var id = ImportInto(app.Folder);
+        using var world = new PaintSceneWorld(id, app: app, beforeStart: game =>
+        {
+            Player.IsShowTutorial = false;
+            PictureManager.Instance.SetImported(ImportedPictures.Scan(game.Application.PersistentDataPath));
+        });
+        world.WaitLoaded();
+
+        world.In(() =>
+        {
+            var palette = PaletteManager.Instance.CurrPalette;
+            Assert.Equal(Palette.OWN_PALETTE_ID, palette.Id);
+            Assert.Equal(PaletteManager.Instance.Palittes[0].Colors, palette.Colors);
+            Assert.Same(palette, world.Wheel.Palette);
+            Assert.NotNull(world.Paint.GetExampleImage());
+        });
+        var areas = world.In(() => world.Paint.areaIndexs.Count);
+        Assert.Equal(3, areas);
+
+        // One tap in each area, each on its first pixel.
+        for (var area = 0; area < areas; area++)
+        {
+            world.In(() =>
+            {
+                var pixel = world.Paint.maskBits.Select((fillable, i) => (fillable, i)).Where(p => p.fillable)
+                    .First(p => world.Paint.areaIndexs[area].Contains(p.i)).i;
+                world.Paint.DrawFill(pixel % PaintController.CANVAS_SIZE_WIDHT, pixel / PaintController.CANVAS_SIZE_WIDHT);
+            });
+            world.Settle();
+        }
+        Assert.True(world.In(() => PictureManager.Instance.GetPicture(id)!.IsComplete));
+        Assert.True(world.In(() => world.Window<TaskCompleteWindow>().IsShow()));
+
+        world.In(() => world.Controller.BackMenu());
+        Assert.True(File.Exists(world.SavedPath(id)));
+        Assert.True(File.Exists(Path.Combine(app.Folder, id + "_mini.png")));
+        Assert.Equal(100, world.In(() => ProgressFile.Of(world.Game).Get(id)));
+    }
+
+    [Fact]
+    public void The_list_ends_with_the_page_and_skips_a_damaged_one_keeping_its_progress()
+    {
+        using var world = new ListWorld();
+        var id = ImportInto(world.DataFolder);
+        var damaged = "drawing-20200101-000000";
+        Directory.CreateDirectory(Path.Combine(ImportedFolder.Root(world.DataFolder), damaged));
+        foreach (var file in new[] { ImportedFolder.OUTLINE, ImportedFolder.MASK, ImportedFolder.EXAMPLE, ImportedFolder.MINI, ImportedFolder.INFO })
+            File.Copy(Path.Combine(ImportedFolder.Root(world.DataFolder), id, file), Path.Combine(ImportedFolder.Root(world.DataFolder), damaged, file));
+        File.WriteAllBytes(Path.Combine(ImportedFolder.Root(world.DataFolder), damaged, ImportedFolder.MASK), [1, 2, 3]);
+        var progress = Path.Combine(world.DataFolder, damaged + ".png");
+        File.WriteAllBytes(progress, [9, 9, 9]);
+        world.SavePreview(damaged, new Rgba32(1, 2, 3, 255));
+
+        var list = world.OpenList();
+
+        var items = world.Frame.In(() => list.scrollRect!.Content!.GameObject.Children.Select(c => c.GetComponent<UiTask>()!.picture!.Id).ToList());
+        Assert.Equal(28, items.Count);
+        Assert.Equal(id, items[^1]);
+        Assert.Contains(world.Frame.Log, line => line.Contains($"Imported page {Path.Combine(ImportedFolder.Root(world.DataFolder), damaged)} skipped: mask.png is not a 1024 x 768 PNG"));
+        Assert.True(File.Exists(progress) && File.Exists(world.SavedPreviewPath(damaged)));
+        // Its preview is the outline's, dark where the frame runs along the top.
+        var preview = (Texture2D)list.uiTasks[id].previewRawImage!.Texture!;
+        Assert.Equal(preview.GetPixels(), Decode(Path.Combine(ImportedFolder.Root(world.DataFolder), id, ImportedFolder.MINI)));
+    }
+
+    private static Rgba32[] Decode(string path)
+    {
+        var pixels = Array.Empty<Rgba32>();
+        Assert.True(PngCodec.TryDecode(File.ReadAllBytes(path), ref pixels, out _, out _, out var error), error);
+        return pixels;
+    }
+}
