@@ -68,7 +68,7 @@ public class ImportBenchmarks
         using var sharp = surface.Snapshot();
         using var blurred = SKSurface.Create(info);
         using (var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(2, 2) })
-            blurred.Canvas.DrawImage(sharp, 0, 0, blur);
+            blurred.Canvas.DrawImage(sharp, 0, 0, SKSamplingOptions.Default, blur);
         using var image = blurred.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Jpeg, 88);
         return data.ToArray();

@@ -7,12 +7,12 @@ public class WarmUpTests
 {
     // The game warms the engine on a worker while its start screen runs, so both must get on.
     [Fact]
-    public void TheWarmUpRunsBesideALoadingGameAndLeavesItAlone()
+    public async Task TheWarmUpRunsBesideALoadingGameAndLeavesItAlone()
     {
         using var world = new PaintWorld(Ink().Hole(0, 0, 300, 300));
         var warmUp = Task.Run(EngineWarmUp.Run);
         Assert.True(world.Load(), world.LogText);
-        warmUp.Wait();
+        await warmUp;
         Assert.Empty(world.Errors);
         Assert.Equal(1, world.Controller.AreaCount);
     }

@@ -139,7 +139,7 @@ public sealed record CorpusCase(
         var info = new SKImageInfo(FileWidth, FileHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         using var paint = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(Blur, Blur, SKShaderTileMode.Clamp) };
-        surface.Canvas.DrawImage(image, 0, 0, paint);
+        surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
         return surface.Snapshot();
     }
 }

@@ -1,3 +1,5 @@
+// SkiaSharp 4 marks in-place path building obsolete in favour of SKPathBuilder; these paths are built once and never shared.
+#pragma warning disable CS0618
 using SkiaSharp;
 
 namespace TankColoring.Tests.Import;

@@ -31,7 +31,7 @@ internal static class TestImages
         using var canvas = new SKCanvas(turned);
         canvas.Translate(0, upright.Width);
         canvas.RotateDegrees(-90);
-        canvas.DrawBitmap(upright, 0, 0);
+        canvas.DrawBitmap(upright, 0, 0, SKSamplingOptions.Default);
         return turned;
     }
 

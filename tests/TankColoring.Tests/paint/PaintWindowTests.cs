@@ -125,7 +125,7 @@ public sealed class PaintWindowTests
 
         world.In(() => tutorial.OnClickTutorialButton());
         Assert.True(world.In(() => chooser.IsShow()));
-        Assert.False(tutorial.tutorialPointer.ActiveSelf);
+        Assert.False(tutorial.tutorialPointer!.ActiveSelf);
         world.Settle();
         world.In(() => chooser.OnClickBackButton());
         world.Settle();

@@ -64,7 +64,7 @@ public sealed class DialogTests : IDisposable
         var (okSize, safeSize) = world.In(() =>
             (Platform.UI.RectTransform.Of(message.leftButton.GameObject).Rect.Width, Platform.UI.RectTransform.Of(message.rightButton!.GameObject).Rect.Width));
         Assert.True(safeSize > okSize * 1.3f, $"the tick {safeSize} beside OK {okSize}");
-        Assert.EndsWith("ButtonOk", ((Platform.UI.Image)message.rightButton.TargetGraphic!).Sprite!.Name);
+        Assert.EndsWith("ButtonOk", ((Platform.UI.Image)message.rightButton!.TargetGraphic!).Sprite!.Name);
     }
 
     [Fact]
