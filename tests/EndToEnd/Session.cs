@@ -310,10 +310,11 @@ public sealed class Tree
     }
 }
 
-public sealed record Node(string Path, string Kind, int X, int Y, int W, int H, string? Text, bool Reachable)
+public sealed record Node(string Path, string Kind, int X, int Y, int W, int H, string? Text, bool Reachable, int Size = 0, bool Cut = false)
 {
     public static Node From(JsonElement n) => new(
         n.GetProperty("path").GetString()!, n.GetProperty("kind").GetString()!,
         n.GetProperty("x").GetInt32(), n.GetProperty("y").GetInt32(), n.GetProperty("w").GetInt32(), n.GetProperty("h").GetInt32(),
-        n.TryGetProperty("text", out var text) ? text.GetString() : null, n.GetProperty("reachable").GetBoolean());
+        n.TryGetProperty("text", out var text) ? text.GetString() : null, n.GetProperty("reachable").GetBoolean(),
+        n.TryGetProperty("size", out var size) ? size.GetInt32() : 0, n.TryGetProperty("cut", out var cut) && cut.GetBoolean());
 }

@@ -80,7 +80,11 @@ public sealed class InterfaceTreeWriter
                 json.WriteNumber("w", MathF.Round(r.Width));
                 json.WriteNumber("h", MathF.Round(r.Height));
                 if (node.Text != null)
+                {
                     json.WriteString("text", node.Text);
+                    json.WriteNumber("size", node.TextPixels);
+                    json.WriteBoolean("cut", node.CutsWord);
+                }
                 json.WriteBoolean("interactable", node.Interactable);
                 json.WriteBoolean("reachable", node.Reachable);
                 json.WriteEndObject();

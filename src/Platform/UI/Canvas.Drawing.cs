@@ -45,7 +45,10 @@ public sealed partial class Canvas
                     RenderPass.Draw(graphic, context, Game);
                     graphic.Space = null;
                     if (report)
-                        Game.Interface.Report(new DrawnWidget(obj, graphic.Kind, bounds, graphic.ReportedText, reachable && graphic.RaycastTarget));
+                    {
+                        var (pixels, cuts) = graphic is Text text ? (text.ShownPixels, text.CutsWord) : (0, false);
+                        Game.Interface.Report(new DrawnWidget(obj, graphic.Kind, bounds, graphic.ReportedText, reachable && graphic.RaycastTarget, pixels, cuts));
+                    }
                     break;
                 case Renderer { IsActiveAndEnabled: true } renderer:
                     RenderPass.Draw(renderer, context, Game);

@@ -68,6 +68,12 @@ public sealed class Text : Graphic
     internal override WidgetKind Kind => WidgetKind.Text;
     internal override string? ReportedText => content;
 
+    /// <summary>Pixel size of the last layout drawn.</summary>
+    internal int ShownPixels => layout.PixelSize;
+
+    /// <summary>Whether the last layout had to cut a word longer than a whole line.</summary>
+    internal bool CutsWord => layout.CutsWord;
+
     public override void Render(in RenderContext context)
     {
         var unitPixels = UnitPixels(context);
@@ -140,7 +146,8 @@ public sealed class Text : Graphic
             Build(renderer, fontSize, unitPixels, boxWidth);
             return;
         }
-        // Sizes that fit form a prefix of the range: search for the last one.
+        // Sizes that fit form a prefix of the range: search for the last one. A size fits only when
+        // no word has to be cut; at the smallest size a word longer than the line still is.
         var low = Math.Min(minSize, maxSize);
         var high = Math.Max(minSize, maxSize);
         var best = low;
@@ -148,7 +155,7 @@ public sealed class Text : Graphic
         {
             var middle = (low + high) / 2;
             Build(renderer, middle, unitPixels, boxWidth);
-            if (layout.Height <= boxHeight + 0.5f && layout.Width <= boxWidth + 0.5f)
+            if (layout.Height <= boxHeight + 0.5f && layout.Width <= boxWidth + 0.5f && !layout.CutsWord)
             {
                 best = middle;
                 low = middle + 1;

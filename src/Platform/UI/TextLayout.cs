@@ -14,6 +14,9 @@ internal sealed class TextLayout
     public float LineHeight { get; private set; }
     public IReadOnlyList<(int Start, int Length, float Width)> Lines => lines;
 
+    /// <summary>True when a word longer than a whole line had to be cut.</summary>
+    public bool CutsWord { get; private set; }
+
     /// <summary>Height of the whole block in pixels.</summary>
     public float Height => lines.Count == 0 ? 0 : (lines.Count - 1) * LineHeight + PixelSize;
 
@@ -30,11 +33,13 @@ internal sealed class TextLayout
 
     /// <summary>
     /// Breaks <paramref name="text"/> at explicit line breaks and, when <paramref name="maxWidth"/>
-    /// is given, between words (or inside a word longer than a line).
+    /// is given, between words: at spaces and after a slash, so a path breaks between its folders.
+    /// Only a word longer than the whole line is cut inside.
     /// </summary>
     public void Build(IRenderer renderer, string text, FontStyle style, int pixelSize, float lineSpacing, float? maxWidth)
     {
         lines.Clear();
+        CutsWord = false;
         PixelSize = pixelSize;
         LineHeight = pixelSize * lineSpacing;
         var start = 0;
@@ -66,16 +71,17 @@ internal sealed class TextLayout
             var lineEnd = lineStart;
             while (lineEnd < end)
             {
-                var wordEnd = text.IndexOf(' ', lineEnd + 1, end - lineEnd - 1);
-                if (wordEnd < 0)
-                    wordEnd = end;
+                var wordEnd = NextBreak(text, lineEnd, end);
                 if (Measure(renderer, text, lineStart, wordEnd, style) <= maxWidth)
                 {
                     lineEnd = wordEnd;
                     continue;
                 }
                 if (lineEnd == lineStart)
+                {
                     lineEnd = CutWord(renderer, text, lineStart, wordEnd, style, maxWidth);
+                    CutsWord = true;
+                }
                 break;
             }
             var trimmed = TrimEnd(text, lineStart, lineEnd);
@@ -84,6 +90,17 @@ internal sealed class TextLayout
             while (lineStart < end && text[lineStart] == ' ')
                 lineStart++;
         }
+    }
+
+    // Where the word after position from ends: at the next space, or just after a slash.
+    private static int NextBreak(string text, int from, int end)
+    {
+        for (var i = from + 1; i < end; i++)
+        {
+            if (text[i] == ' ' || text[i - 1] == '/')
+                return i;
+        }
+        return end;
     }
 
     // The longest head of a word that fits, at least one character so the text always advances.

@@ -17,7 +17,7 @@ public sealed class WidgetNodes(Game game) : IInterfaceNodeSource
             var hit = system.HitTest(widget.ScreenRect.Center);
             var reachable = hit != null && (IsWithin(hit, widget.Object) || IsWithin(widget.Object, hit));
             nodes.Add(new InterfaceNode(InterfaceNodePath.Of(widget.Object), widget.Object.Name, widget.Kind.ToString().ToLowerInvariant(),
-                widget.ScreenRect, widget.Text, widget.Interactable, reachable));
+                widget.ScreenRect, widget.Text, widget.Interactable, reachable, widget.TextPixels, widget.CutsWord));
         }
     }
 

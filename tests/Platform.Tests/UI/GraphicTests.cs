@@ -31,6 +31,26 @@ public sealed class GraphicTests
         Assert.Equal(["one two three four", "five abcdefghijklmno"], Enumerable.Range(0, text.LineCount).Select(text.GetLine));
     }
 
+    // The rough measure: a character is half the size wide.
+    [Theory]
+    [InlineData("Подсказка", 60, true, 13, new[] { "Подсказка" })]
+    [InlineData("Tap to fill", 60, true, 20, new[] { "Tap to", "fill" })]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", 50, true, 8, new[] { "abcdefghijkl", "mnopqrstuvwx", "yz" })]
+    [InlineData("/home/kid/Pictures/IS7-26.png", 100, false, 20, new[] { "/home/kid/", "Pictures/", "IS7-26.png" })]
+    public void AWordIsNeverCutUnlessItIsLongerThanTheWholeLineAtTheSmallestSize(string content, float width, bool bestFit, int size, string[] lines)
+    {
+        using var ui = new UiWorld(record: true);
+        var text = AddText(ui, content, new(width, 60), t =>
+        {
+            t.BestFit = bestFit;
+            t.MinSize = 8;
+            t.MaxSize = 40;
+        });
+        ui.Step();
+        Assert.Equal(size, text.ShownSize);
+        Assert.Equal(lines, Enumerable.Range(0, text.LineCount).Select(text.GetLine));
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 412, 484)]
     [InlineData(TextAnchor.MiddleCenter, 512 - 20, 384 + 10)]
