@@ -20,6 +20,9 @@ public sealed class Input
 
     /// <summary>This frame's fingers: those down in device order, then those that lifted this frame.</summary>
     public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>Files dropped on the window this frame, by their full paths.</summary>
+    public IReadOnlyList<string> DroppedFiles => current.DroppedFiles ?? [];
     public int TouchCount => touches.Count;
 
     /// <summary>Button 0 is the left one, 1 the right, 2 the middle.</summary>

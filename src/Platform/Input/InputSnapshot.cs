@@ -25,6 +25,9 @@ public readonly record struct InputSnapshot
     /// <summary>Fingers on the screen now, empty with a mouse; phases are worked out by <see cref="Input"/>.</summary>
     public IReadOnlyList<TouchPoint> Touches { get; init; }
 
+    /// <summary>Files dropped on the window since the last frame, by their full paths; null or empty when none.</summary>
+    public IReadOnlyList<string>? DroppedFiles { get; init; }
+
     public InputSnapshot WithKey(Key key, bool held) =>
         this with { Keys = held ? Keys | 1L << (int)key : Keys & ~(1L << (int)key) };
 

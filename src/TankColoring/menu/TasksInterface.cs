@@ -54,6 +54,7 @@ public sealed partial class TasksInterface : Component
     {
         if (Game.Input.GetKeyUp(Key.Escape) && WindowManager.Instance?.GetCountTurnWindow() == 0)
             OnClickBackButton();
+        ImportDroppedFile();
     }
 
     /// <summary>Builds the list, one picture per request, then sets the scroll position and opens the curtain.</summary>
@@ -63,28 +64,32 @@ public sealed partial class TasksInterface : Component
         // Pages imported since the last visit, from the command line too, join at the end.
         PictureManager.Instance.SetImported(ImportedPictures.Scan(Game.Application.PersistentDataPath));
         foreach (var picture in PictureManager.Instance.Pictures)
-        {
-            var preview = new PreviewLoad(picture);
-            yield return preview.Run();
-            if (preview.Texture is not { } texture)
-                continue;
-            if (taskTemplate == null || scrollRect?.Content is not { } content)
-            {
-                texture.Destroy();
-                continue;
-            }
-            var item = taskTemplate(content.GameObject);
-            // Named after its picture, so the interface tree tells the items apart.
-            item.GameObject.Name = picture.Id;
-            item.GameObject.SetAsLastSibling();
-            item.onClickButton += OnClickTaskButton;
-            item.Init(picture, texture);
-            uiTasks[picture.Id] = item;
-        }
+            yield return AddItem(picture);
         yield return null;
         SetScrollPosition();
         loadPreviewRoutine = null;
         SceneController.Instance?.Preloader?.OutAnimation();
+    }
+
+    // The picture's item as the last of the list, once its preview has loaded; none without a preview.
+    private IEnumerator AddItem(Picture picture)
+    {
+        var preview = new PreviewLoad(picture);
+        yield return preview.Run();
+        if (preview.Texture is not { } texture)
+            yield break;
+        if (taskTemplate == null || scrollRect?.Content is not { } content)
+        {
+            texture.Destroy();
+            yield break;
+        }
+        var item = taskTemplate(content.GameObject);
+        // Named after its picture, so the interface tree tells the items apart.
+        item.GameObject.Name = picture.Id;
+        item.GameObject.SetAsLastSibling();
+        item.onClickButton += OnClickTaskButton;
+        item.Init(picture, texture);
+        uiTasks[picture.Id] = item;
     }
 
     public void OnClickBackButton()

@@ -9,6 +9,7 @@ using TankColoring.Paint;
 using TankColoring.Tests.App;
 using TankColoring.Tests.Menu;
 using TankColoring.Tests.Paint;
+using TankColoring.Windows;
 
 namespace TankColoring.Tests.Import;
 
@@ -92,6 +93,64 @@ public class ImportedPageTests
         // Its preview is the outline's, dark where the frame runs along the top.
         var preview = (Texture2D)list.uiTasks[id].previewRawImage!.Texture!;
         Assert.Equal(preview.GetPixels(), Decode(Path.Combine(ImportedFolder.Root(world.DataFolder), id, ImportedFolder.MINI)));
+    }
+
+    [Fact]
+    public void A_file_dropped_on_the_list_is_imported_off_the_frame_and_joins_its_end()
+    {
+        using var world = new ListWorld();
+        var list = world.OpenList();
+        using var drawing = TestImages.Drawing(640, 480);
+        var file = Path.Combine(world.DataFolder, "dropped.jpg");
+        File.WriteAllBytes(file, TestImages.Encode(drawing, SKEncodedImageFormat.Jpeg));
+
+        Drop(world, file);
+        Assert.True(world.Frame.In(() => list.IsImporting && world.Frame.Windows.GetWindow<LoadingWindow>()!.IsShow()));
+        WaitImported(world, list);
+
+        var id = Assert.Single(Directory.GetDirectories(ImportedFolder.Root(world.DataFolder))).Split('/')[^1];
+        var last = world.Frame.In(() => list.scrollRect!.Content!.GameObject.Children[^1].GetComponent<UiTask>()!.picture!.Id);
+        Assert.Equal(id, last);
+        Assert.False(world.Frame.In(() => world.Frame.Windows.GetWindow<LoadingWindow>()!.IsShow()));
+    }
+
+    [Fact]
+    public void A_dropped_file_that_is_no_drawing_gets_a_message_and_no_page()
+    {
+        using var world = new ListWorld();
+        var list = world.OpenList();
+        var file = Path.Combine(world.DataFolder, "notes.txt");
+        File.WriteAllText(file, "shopping: bread, milk");
+
+        Drop(world, file);
+        WaitImported(world, list);
+        world.Settle();
+
+        var message = world.Frame.In(() => world.Frame.Windows.GetWindow<MessageWindow>()!);
+        Assert.True(world.Frame.In(() => message.IsShow()));
+        Assert.StartsWith("This file could not become a page", world.Frame.In(() => message.messageText!.Content));
+        Assert.Contains(world.Frame.Log, line => line.StartsWith("Warning: " + file + " cannot be imported"));
+        Assert.Equal(27, world.Frame.In(() => list.uiTasks.Count));
+    }
+
+    // The import runs on another thread: frames go on, a little apart, until it is over.
+    private static void WaitImported(ListWorld world, TasksInterface list)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (world.Frame.In(() => list.IsImporting) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(5);
+            world.Frame.Step();
+        }
+        Assert.False(world.Frame.In(() => list.IsImporting), "the import never ended");
+    }
+
+    private static void Drop(ListWorld world, string file)
+    {
+        var host = world.Frame.App.Host;
+        host.Input = host.Input with { DroppedFiles = [file] };
+        world.Frame.Step();
+        host.Input = host.Input with { DroppedFiles = null };
     }
 
     private static Rgba32[] Decode(string path)

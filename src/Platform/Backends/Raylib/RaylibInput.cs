@@ -68,8 +68,28 @@ internal static class RaylibInput
             MousePosition = mouse,
             Scroll = RL.GetMouseWheelMove(),
             Touches = ReadTouches(height),
+            DroppedFiles = ReadDroppedFiles(),
         };
         return events.Next(polled, RL.GetScreenWidth(), height);
+    }
+
+    // Raylib keeps dropped paths until they are unloaded, and reports them until then.
+    private static unsafe string[]? ReadDroppedFiles()
+    {
+        if (!RL.IsFileDropped())
+            return null;
+        var list = RL.LoadDroppedFiles();
+        try
+        {
+            var files = new string[list.Count];
+            for (var i = 0; i < files.Length; i++)
+                files[i] = System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)list.Paths[i]) ?? "";
+            return files;
+        }
+        finally
+        {
+            RL.UnloadDroppedFiles(list);
+        }
     }
 
     // Held state turned into events, and keys pressed and released since the last frame as both.
