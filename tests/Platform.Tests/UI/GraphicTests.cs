@@ -134,7 +134,7 @@ public sealed class GraphicTests
             ui.Step();
             if (measures < 0)
                 measures = ui.Recorder!.Measures;
-            Assert.Equal(20, ui.Recorder.Texts[0].Size);
+            Assert.Equal(20, ui.Recorder!.Texts[0].Size);
             Assert.Equal(scale, ui.Recorder.Texts[0].Scale, 0.001f);
         }
         ui.Step(3);

@@ -40,7 +40,7 @@ public class ImportedPageTests
 
         world.In(() =>
         {
-            var palette = PaletteManager.Instance.CurrPalette;
+            var palette = PaletteManager.Instance.CurrPalette!;
             Assert.Equal(Palette.OWN_PALETTE_ID, palette.Id);
             Assert.Equal(PaletteManager.Instance.Palittes[0].Colors, palette.Colors);
             Assert.Same(palette, world.Wheel.Palette);
