@@ -47,15 +47,18 @@ public static class GameLauncher
 
     public static int Run(LaunchOptions options)
     {
-        if (CheckStartScreen(options, DataPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable)?.DataFolder) is { } error)
+        var resolved = DataPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        if (CheckStartScreen(options, resolved) is { } error)
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(LaunchOptions.USAGE);
             return 2;
         }
+        if (options.Picture != null)
+            options = options with { Picture = FindPictureId(options.Picture, resolved?.DataFolder) };
         // Listening from the start: a signal while the window opens still ends the run in order.
         using var signals = new QuitSignals();
-        if (DataPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable) is not { } paths)
+        if (resolved is not { } paths)
         {
             Console.Error.WriteLine(NO_HOME);
             return 1;
@@ -161,17 +164,36 @@ public static class GameLauncher
     }
 
     /// <summary>
-    /// An unknown screen or picture, as a message for the user; null when both are fine. With a
-    /// data folder, the pages imported into it count as pictures too.
+    /// A file where the data folder has to be, an unknown screen or an unknown picture, as a
+    /// message for the user; null when the run can start. With data folders, the pages imported
+    /// into them count as pictures too.
     /// </summary>
-    public static string? CheckStartScreen(LaunchOptions options, string? dataFolder = null)
+    public static string? CheckStartScreen(LaunchOptions options, DataPaths? paths = null)
     {
+        if (paths?.FileInTheWay() is { } file)
+            return $"The data folder cannot be made: {file} is a file. Move it away, or start with --data-dir DIR.";
         if (options.Scene != null && !SCREENS.ContainsKey(options.Scene))
             return $"Unknown scene: {options.Scene}";
-        if (options.Picture != null && new PictureManager().GetPicture(options.Picture) == null
-            && !(dataFolder != null && Directory.Exists(Path.Combine(ImportedFolder.Root(dataFolder), options.Picture))))
-            return $"Unknown picture: {options.Picture}";
+        if (options.Picture != null && FindPictureId(options.Picture, paths?.DataFolder) == null)
+            return $"Unknown picture: {options.Picture}. The pictures are: {string.Join(", ", PictureIds(paths?.DataFolder))}";
         return null;
+    }
+
+    /// <summary>The id as the book spells it for an id in any letter case, the exact spelling first; null when no picture has it.</summary>
+    public static string? FindPictureId(string id, string? dataFolder)
+    {
+        var ids = PictureIds(dataFolder);
+        return ids.Find(known => known == id) ?? ids.Find(known => string.Equals(known, id, StringComparison.OrdinalIgnoreCase));
+    }
+
+    // The book's pictures, then the pages imported into the data folder; those still being written start with a dot.
+    private static List<string> PictureIds(string? dataFolder)
+    {
+        var ids = new PictureManager().Pictures.Select(picture => picture.Id).ToList();
+        var imported = dataFolder == null ? null : ImportedFolder.Root(dataFolder);
+        if (imported != null && Directory.Exists(imported))
+            ids.AddRange(Directory.GetDirectories(imported).Select(Path.GetFileName).OfType<string>().Where(name => !name.StartsWith('.')).Order(StringComparer.Ordinal));
+        return ids;
     }
 
     /// <summary>

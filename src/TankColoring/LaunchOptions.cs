@@ -6,7 +6,7 @@ namespace TankColoring;
 public sealed record LaunchOptions
 {
     public const string USAGE = """
-        Usage: TankColoring [options]
+        Usage: tank-colouring-book [options]
           --help              show this text and exit
           --version           show the version and exit
           --data-dir DIR      keep progress, preferences and the log in DIR
@@ -15,7 +15,7 @@ public sealed record LaunchOptions
           --headless          run without a window (60 frames unless --frames is given)
           --ui-tree FILE      keep FILE up to date with every widget on screen (JSON), for automation
           --scene PATH        start on this screen: Scenes/StartScene, Scenes/TasksScene or Scenes/PaintScene
-          --picture ID        the picture to colour or show first (an id such as IS7 or T18_LTraktor)
+          --picture ID        the picture to colour or show first (an id such as IS7 or t18_ltraktor, in any case)
           --analytics-log FILE  append each analytics event to FILE as a JSON line (off by default)
           --import FILE       make a page of the book from a drawing (PNG, JPEG, WebP, BMP, GIF),
                               print its id and exit, without a window
@@ -42,7 +42,8 @@ public sealed record LaunchOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            // A value that looks like an option is one: "--data-dir --headless" lacks its folder.
+            string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith('-') ? args[++i] : null;
             switch (arg)
             {
                 case "--help" or "-h":

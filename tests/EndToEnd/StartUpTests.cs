@@ -35,6 +35,7 @@ public class StartUpTests : IDisposable
     [InlineData("--bogus")]
     [InlineData("--frames", "zero")]
     [InlineData("--data-dir")]
+    [InlineData("--data-dir", "--headless")]
     public void BadOptionsExitWithCodeTwoAndSayWhy(params string[] args)
     {
         var (exitCode, output) = GameProcess.Run(false, TimeSpan.FromMinutes(1), args);

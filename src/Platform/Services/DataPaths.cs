@@ -33,6 +33,22 @@ public sealed record DataPaths(string DataFolder, string ConfigFolder)
         return new DataPaths(Path.Combine(dataHome, APP_FOLDER), Path.Combine(configHome, APP_FOLDER));
     }
 
+    /// <summary>
+    /// A file that stands where the data or config folder, or a folder above them, has to be: the
+    /// folders could never be made. Null when nothing is in the way.
+    /// </summary>
+    public string? FileInTheWay() => FileAbove(DataFolder) ?? FileAbove(ConfigFolder);
+
+    private static string? FileAbove(string folder)
+    {
+        for (var path = folder; path != null && !Directory.Exists(path); path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+                return path;
+        }
+        return null;
+    }
+
     private static string? Under(string? home, params string[] folders) => home == null ? null : Path.Combine([home, .. folders]);
 
     // The XDG rules ignore relative values.

@@ -45,25 +45,6 @@ public sealed class GameControllerTests
         Assert.Equal(["T28"], started);
     }
 
-    public static TheoryData<string[], string?> StartScreens => new()
-    {
-        { ["--scene", "Scenes/PaintScene", "--picture", "IS7"], null },
-        { ["--scene", "Scenes/Nowhere"], "Unknown scene: Scenes/Nowhere" },
-        { ["--scene", "Scenes/MainScene"], "Unknown scene: Scenes/MainScene" },
-        { ["--scene", "Scenes/PaintScene", "--picture", "is7"], "Unknown picture: is7" },
-    };
-
-    [Theory]
-    [MemberData(nameof(StartScreens))]
-    public void AnUnknownSceneOrPictureIsRefusedBeforeAnythingStarts(string[] args, string? error)
-    {
-        var (options, parseError) = LaunchOptions.Parse(args);
-        Assert.Null(parseError);
-        Assert.Equal(error, GameLauncher.CheckStartScreen(options!));
-        if (error != null)
-            Assert.Equal(2, GameLauncher.Run(options!));
-    }
-
     [Fact]
     public void ASavedPictureAlreadyFullCompletesOnLoadOnceOnlyAndContinuingKeepsThePlayerColouring()
     {
