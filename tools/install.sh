@@ -18,7 +18,12 @@ if [ $# -ge 1 ]; then
 else
     published=$(mktemp -d)
     trap 'rm -rf "$published"' EXIT
-    dotnet publish "$repo/src/TankColoring" -c Release -r linux-x64 --self-contained -o "$published" >/dev/null
+    # Quiet when it works; all it said when it does not.
+    if ! output=$(dotnet publish "$repo/src/TankColoring" -c Release -r linux-x64 --self-contained -o "$published" 2>&1); then
+        printf '%s\n' "$output" >&2
+        echo "The publish failed; nothing was installed" >&2
+        exit 1
+    fi
 fi
 if [ ! -x "$published/TankColoring" ] || [ ! -f "$published/TankColoring.pak" ]; then
     echo "Not a published game folder: $published" >&2

@@ -86,4 +86,73 @@ public sealed class PublishTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(home, ".local", "lib", "tank-colouring-book")));
         Assert.False(File.Exists(Path.Combine(home, ".local", "share", "applications", "tank-colouring-book.desktop")));
     }
+
+    // Stands in for a published folder: the install checks only that the game and its package are there.
+    private string FakePublished()
+    {
+        var folder = Path.Combine(scratch, "fake-published");
+        Directory.CreateDirectory(folder);
+        var game = Path.Combine(folder, "TankColoring");
+        File.WriteAllText(game, "#!/bin/sh\necho stand-in\n");
+        File.SetUnixFileMode(game, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        File.WriteAllText(Path.Combine(folder, "TankColoring.pak"), "");
+        return folder;
+    }
+
+    private (int ExitCode, string Output) Script(string name, string home, params string[] arguments) =>
+        Run("sh", [Path.Combine(RepoRoot(), "tools", name), .. arguments], s => s.Environment["HOME"] = home);
+
+    [SkippableFact]
+    public void TheInstalledMenuEntryPassesTheDesktopValidatorWithoutAHint()
+    {
+        Skip.IfNot(GameProcess.HasTools("desktop-file-validate"), "desktop-file-validate is not installed (Debian package desktop-file-utils)");
+        var home = Directory.CreateDirectory(Path.Combine(scratch, "home with a space")).FullName;
+        Assert.Equal(0, Script("install.sh", home, FakePublished()).ExitCode);
+
+        var check = Run("desktop-file-validate", [Path.Combine(home, ".local", "share", "applications", "tank-colouring-book.desktop")]);
+        Assert.True(check == (0, ""), check.Output);
+    }
+
+    [Fact]
+    public void AnUninstallLeavesNoFolderOrCacheOfTheInstallButKeepsWhatOthersPutThere()
+    {
+        var home = Directory.CreateDirectory(Path.Combine(scratch, "home")).FullName;
+        var published = FakePublished();
+        Assert.Equal(0, Script("install.sh", home, published).ExitCode);
+        Assert.Equal(0, Script("uninstall.sh", home).ExitCode);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(home));
+
+        // Another program's entry and the player's own pictures were there before.
+        string[] others = [Path.Combine(".local", "share", "applications", "other.desktop"), Path.Combine(".local", "share", "tank-colouring-book", "IS7.png")];
+        foreach (var other in others)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(home, other))!);
+            File.WriteAllText(Path.Combine(home, other), "[Desktop Entry]\nType=Application\nName=Other\nExec=other\n");
+        }
+        Assert.Equal(0, Script("install.sh", home, published).ExitCode);
+        Assert.Equal(0, Script("uninstall.sh", home).ExitCode);
+        var left = Directory.EnumerateFiles(home, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(home, f)).ToList();
+        Assert.Subset(left.ToHashSet(), others.ToHashSet());
+        Assert.DoesNotContain(left, f => Path.GetFileName(f).StartsWith("tank-colouring-book") || f.Contains("icon"));
+        Assert.DoesNotContain(Directory.EnumerateDirectories(home, "*", SearchOption.AllDirectories), d => !Directory.EnumerateFileSystemEntries(d).Any());
+    }
+
+    [Fact]
+    public void AFailedPublishShowsWhatItSaidAndInstallsNothing()
+    {
+        var home = Directory.CreateDirectory(Path.Combine(scratch, "home")).FullName;
+        var tools = Directory.CreateDirectory(Path.Combine(scratch, "tools")).FullName;
+        var dotnet = Path.Combine(tools, "dotnet");
+        File.WriteAllText(dotnet, "#!/bin/sh\necho 'Program.cs(3,1): error CS1002: ; expected'\nexit 1\n");
+        File.SetUnixFileMode(dotnet, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        var install = Run("sh", [Path.Combine(RepoRoot(), "tools", "install.sh")], s =>
+        {
+            s.Environment["HOME"] = home;
+            s.Environment["PATH"] = tools + ":" + s.Environment["PATH"];
+        });
+        Assert.NotEqual(0, install.ExitCode);
+        Assert.Contains("error CS1002: ; expected", install.Output);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(home));
+    }
 }
