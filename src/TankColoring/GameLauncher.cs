@@ -106,6 +106,12 @@ public static class GameLauncher
         SetIcon(host, game);
         ReminderService.Choose(game, WINDOW_TITLE, new ProcessCommandRunner());
         Start(game, options, host.RendererName);
+        // The screens, windows and buttons not yet shown, compiled while the start screen waits for a tap.
+        _ = Task.Run(() =>
+        {
+            CodeWarmUp.Compile(typeof(GameLauncher).Assembly);
+            CodeWarmUp.Compile(typeof(Game).Assembly);
+        });
         host.Run(game, options.Frames, options.Screenshot);
         new WindowGeometryFile(paths.DataFolder, game.Log).Save(host.Geometry);
         return signals.ExitCode;

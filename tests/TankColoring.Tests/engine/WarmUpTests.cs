@@ -16,4 +16,12 @@ public class WarmUpTests
         Assert.Empty(world.Errors);
         Assert.Equal(1, world.Controller.AreaCount);
     }
+
+    // The window's warm-up compiles both assemblies whole on a worker: nothing in them may stop it.
+    [Fact]
+    public async Task EveryTypeOfTheGameAndThePlatformCompilesAhead() => await Task.Run(() =>
+    {
+        Platform.Core.CodeWarmUp.Compile(typeof(GameLauncher).Assembly);
+        Platform.Core.CodeWarmUp.Compile(typeof(Platform.Core.Game).Assembly);
+    });
 }
