@@ -43,7 +43,7 @@ public sealed class TapTests : IDisposable
         string.Join(", ", new[] { "", " stalled" }.SelectMany(stalled => kinds.Select(kind => $"{kind}{stalled} {TAPS}/{TAPS}")));
 
     [SkippableFact]
-    public void TapsOnTheStartScreenAndEscapeStrokesAllCount()
+    public void TapsOnTheStartScreenAndStrokesOfEscapeAndF11AllCount()
     {
         Skip.IfNot(Session.IsPossible, "needs Xvfb, openbox, xdotool and ImageMagick's import");
         using var session = Open();
@@ -68,7 +68,15 @@ public sealed class TapTests : IDisposable
             return session.TryWaitFor(t => t.Settled && t.Find("MessageWindow/Panel") == null) != null;
         }
 
-        Assert.Equal(Expected("language", "Escape", "cancel"), Count(session, ("language", Language), ("Escape", Escape), ("cancel", Cancel)));
+        bool FullScreen(bool stalled)
+        {
+            var width = session.WaitFor(t => t.Settled).Width;
+            session.TapKey("F11", stalled);
+            return session.TryWaitFor(t => t.Settled && t.Width != width) != null;
+        }
+
+        Assert.Equal(Expected("language", "Escape", "cancel", "F11"),
+            Count(session, ("language", Language), ("Escape", Escape), ("cancel", Cancel), ("F11", FullScreen)));
     }
 
     [SkippableFact]

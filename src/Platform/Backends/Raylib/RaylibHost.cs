@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Input;
 using Platform.Services;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -235,7 +236,9 @@ public sealed class RaylibHost : IDisposable
 
     private void PollWindow(Game game)
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11))
+        // The last frame's stroke, from its events, so that one shorter than a frame switches too;
+        // acted on here, before drawing begins.
+        if (game.Input.GetKeyDown(Key.F11))
         {
             ToggleFullScreen();
             game.Log.Info("Borderless full screen switched");
