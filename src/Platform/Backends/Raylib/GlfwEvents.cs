@@ -68,9 +68,9 @@ internal static unsafe class GlfwEvents
         Dictionary<string, ulong> symbols;
         try
         {
-            symbols = ElfSymbols.Find(File.ReadAllBytes(path), [KNOWN_EXPORT, SET_MOUSE_BUTTON, SET_KEY]);
+            symbols = ElfSymbols.Find(path, [KNOWN_EXPORT, SET_MOUSE_BUTTON, SET_KEY]);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or OverflowException)
         {
             return $"{path} could not be read: {e.Message}";
         }

@@ -42,10 +42,11 @@ internal static class RaylibInput
     /// <summary>Takes presses and releases from the open window's callbacks when it can; logs which way input is read.</summary>
     public static void Listen(Log log)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var problem = GlfwEvents.Listen(events, code => byCode.TryGetValue(code, out var key) ? key : null);
         listening = problem == null;
         if (listening)
-            log.Info("Input: every press and release as the window reports it");
+            log.Info($"Input: every press and release as the window reports it (set up in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms)");
         else
             log.Warning($"Input: polled once a frame, as {problem}; a click shorter than a frame can be missed");
     }
