@@ -180,8 +180,8 @@ public sealed partial class PaintController
             return;
         }
         // One fill at a time: a second one would be based on a state the first is replacing.
-        // While a picture loads, the area tables may still belong to the previous one.
-        if (!IsLoaded || isDrowAnimation || areaFills.Count == 0)
+        // While a picture loads, the area tables may still belong to the previous one; a preview holds the overlay.
+        if (!IsLoaded || isDrowAnimation || IsPreviewing || areaFills.Count == 0)
             return;
         var i = x + y * CANVAS_SIZE_WIDHT;
         if (!maskBits[i])

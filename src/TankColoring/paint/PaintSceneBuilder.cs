@@ -56,12 +56,14 @@ public static class PaintSceneBuilder
         var tutorial = scene.CreateObject("TutorialController").AddComponent<TutorialController>();
         tutorial.tutorialWindow = PaintWindows.Tutorial(ui);
         tutorial.tutorialPointer = BuildPointer(ui, tutorial);
+        tutorial.tutorialDemo = TutorialDemoBuilder.Build(ui, controller.paintController, controller.wheelController);
         controller.tutorialController = tutorial;
 
         var layout = gameInterface.GameObject.AddComponent<UiPaintLayout>();
         layout.paintController = controller.paintController;
         layout.wheelAnchor = anchor.Transform;
         layout.pointer = RectTransform.Of(tutorial.tutorialPointer.FindChild("Hand")!);
+        layout.tutorialCaption = RectTransform.Of(tutorial.tutorialWindow.panelTransform!);
         Wire(layout, gameInterface);
 
         scene.CreateObject("WindowManager").AddComponent<WindowManager>();
@@ -184,7 +186,7 @@ public static class PaintSceneBuilder
         var canvas = ui.Canvas("TutorialPointer", Layers.DEFAULT, POINTER_SORTING_ORDER).GameObject;
         var hand = ui.Button(canvas, "Hand", "Sprites/TutorialHand", PLACED, Vector2.Zero, new Vector2(100, 100), tutorial.OnClickTutorialButton);
         var rect = RectTransform.Of(hand.GameObject);
-        rect.Pivot = new Vector2(73f / 200f, 1f - 14f / 200f);
+        rect.Pivot = TutorialDemo.FINGERTIP;
         var bob = canvas.AddComponent<Animator>();
         var clip = new AnimationClip("Bob") { Loop = true };
         clip.LocalScale("Hand").Key(0, Vector3.One, Ease.EaseInOut).Key(0.4f, new Vector3(1.15f, 1.15f, 1)).Key(0.8f, Vector3.One);

@@ -15,6 +15,11 @@ public static class PaintWindows
     public const float SWATCH_SIZE = 28f;
     public static readonly Vector2 ARROW_SIZE = new(96, 96);
 
+    /// <summary>The tutorial's caption: room for a heading and two short lines beside an arrow a finger finds.</summary>
+    public static readonly Vector2 TUTORIAL_CAPTION_SIZE = new(640, 96);
+    public static readonly Vector2 CAPTION_ARROW_SIZE = new(80, 80);
+    private const float CAPTION_ARROW_ROOM = 104f;
+
     /// <summary>Nine palette cards in three rows of three, and a close button.</summary>
     public static PaletteWindow Palette(UiBuilder ui)
     {
@@ -56,14 +61,28 @@ public static class PaintWindows
         return paletteButton;
     }
 
-    /// <summary>A message and one big next arrow.</summary>
+    /// <summary>
+    /// A caption for the grown-up beside the tutorial's hand: a slim plate with the heading, the
+    /// message in small print and the next arrow. The paint screen's layout puts it over the top
+    /// of the picture, clear of the wheel and of what the hand shows; it takes no capture, so the
+    /// screen behind it stays alive, while its clear background still keeps taps off the screen.
+    /// </summary>
     public static TutorialWindow Tutorial(UiBuilder ui)
     {
-        var window = WindowBuilder.Frame<TutorialWindow>(ui, new Vector2(720, 420), out var panel);
-        WindowBuilder.Title(window, panel, "UI_TUTORIAL_TITLE");
-        window.messageText = WindowBuilder.Body(panel, 120, 150);
-        window.nextButton = ui.Button(panel, "NextButton", "Sprites/ButtonNext", new Vector2(0.5f, 0), new Vector2(0, 85), ARROW_SIZE,
-            window.OnClickNextButton);
+        var window = WindowBuilder.Frame<TutorialWindow>(ui, TUTORIAL_CAPTION_SIZE, out var panel);
+        window.bgImage = null;
+        var title = UiBuilder.Rect(panel, "Title", new Vector2(0, 1), Vector2.Zero, new Vector2(0, 30));
+        title.AnchorMax = Vector2.One;
+        title.Pivot = new Vector2(0.5f, 1);
+        title.OffsetMin = new Vector2(28, -38);
+        title.OffsetMax = new Vector2(-CAPTION_ARROW_ROOM, -12);
+        window.AddLabel(UiBuilder.Label(title.GameObject, "Text", "", 20, FontStyle.Bold, TextAnchor.MiddleLeft), "UI_TUTORIAL_TITLE");
+        var body = UiBuilder.Fill(panel, "Body");
+        body.OffsetMin = new Vector2(28, 12);
+        body.OffsetMax = new Vector2(-CAPTION_ARROW_ROOM, -38);
+        window.messageText = UiBuilder.Label(body.GameObject, "Text", "", 19, FontStyle.Regular, TextAnchor.MiddleLeft);
+        window.nextButton = ui.Button(panel, "NextButton", "Sprites/ButtonNext", new Vector2(1, 0.5f), new Vector2(-CAPTION_ARROW_ROOM / 2 + 6, 0),
+            CAPTION_ARROW_SIZE, window.OnClickNextButton);
         return window;
     }
 

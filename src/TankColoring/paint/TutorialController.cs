@@ -5,7 +5,8 @@ using TankColoring.Localization;
 namespace TankColoring.Paint;
 
 /// <summary>
-/// The first-time guide: three messages one after another, then a pointer to tap, which opens the
+/// The first-time guide: three messages one after another, each shown by the hand of
+/// <see cref="tutorialDemo"/> while its caption is up, then a pointer to tap, which opens the
 /// palette chooser through <see cref="onClickTutorialButton"/>.
 /// </summary>
 public sealed class TutorialController : Component
@@ -16,6 +17,7 @@ public sealed class TutorialController : Component
 
     public GameObject? tutorialPointer;
     public TutorialWindow? tutorialWindow;
+    public TutorialDemo? tutorialDemo;
 
     private Routine? messagesRoutine;
 
@@ -29,6 +31,7 @@ public sealed class TutorialController : Component
     public void StartTutorial()
     {
         StopRoutine(messagesRoutine);
+        tutorialDemo?.Finish();
         messagesRoutine = StartRoutine(ShowMessages());
     }
 
@@ -51,13 +54,21 @@ public sealed class TutorialController : Component
         yield return Wait.EndOfFrame;
         if (tutorialWindow == null)
             yield break;
-        foreach (var key in MESSAGE_KEYS)
+        for (var step = 0; step < MESSAGE_KEYS.Length; step++)
         {
-            tutorialWindow.onClickNextButton += () => tutorialWindow.Hide(true);
-            tutorialWindow.Show(LocalizationManager.Instance.GetText(key), true);
+            // The step's demonstration is taken back as soon as the next button is pressed.
+            tutorialWindow.onClickNextButton += () =>
+            {
+                tutorialDemo?.Stop();
+                tutorialWindow.Hide(true);
+            };
+            tutorialWindow.Show(LocalizationManager.Instance.GetText(MESSAGE_KEYS[step]), true);
+            tutorialDemo?.Play(step);
             while (tutorialWindow.IsShow())
                 yield return null;
+            tutorialDemo?.Stop();
         }
+        tutorialDemo?.Finish();
         ShowPointer();
     }
 }

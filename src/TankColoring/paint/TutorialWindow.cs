@@ -4,7 +4,7 @@ using TankColoring.Windows;
 
 namespace TankColoring.Paint;
 
-/// <summary>One message of the tutorial and a next button.</summary>
+/// <summary>One message of the tutorial, for the grown-up beside the hand that shows it, and a next button.</summary>
 public sealed class TutorialWindow : Window
 {
     public event Action? onClickNextButton;
@@ -18,6 +18,14 @@ public sealed class TutorialWindow : Window
         nextButton?.GameObject.SetActive(true);
         if (this.messageText != null)
             this.messageText.Content = messageText;
+    }
+
+    /// <summary>The caption rests where the screen's layout put it, not at the middle where windows rest.</summary>
+    public override void OnEndShowAnimation()
+    {
+        base.OnEndShowAnimation();
+        if (panelTransform != null)
+            RectTransform.Of(panelTransform).MarkDirty();
     }
 
     public override void Hide(bool animation)

@@ -25,6 +25,7 @@ public sealed class UiPaintLayout : Component
     public RectTransform? settingsPanel;
     public UiSettings? uiSettings;
     public RectTransform? pointer;
+    public RectTransform? tutorialCaption;
 
     /// <summary>Gap between the settings button and its open panel.</summary>
     public const float PANEL_GAP = 6f;
@@ -57,6 +58,7 @@ public sealed class UiPaintLayout : Component
         Put(redoButton, layout.Cell(2, 1));
         Put(hintButton, layout.Row(3));
         Put(pointer, layout.WheelCentre);
+        PlaceCaption(layout);
         // The example grows from its top right corner, over the picture.
         if (example != null)
             Put(RectTransform.Of(example.GameObject), layout.Cell(1, 1) + example.sizeMin * 0.5f, Vector2.One);
@@ -76,6 +78,16 @@ public sealed class UiPaintLayout : Component
         }
         if (paintController != null)
             paintController.SetFrame(CameraController.isPhone ? null : Frame(layout, camera, pixelsPerUnit, worldPerUnit));
+    }
+
+    // The tutorial's caption stands at the top of the picture's place, as wide as it may be there.
+    private void PlaceCaption(PaintLayout layout)
+    {
+        if (tutorialCaption == null)
+            return;
+        var size = PaintWindows.TUTORIAL_CAPTION_SIZE;
+        tutorialCaption.SizeDelta = new Vector2(Math.Min(size.X, layout.Sheet.Width - 2 * PaintLayout.MARGIN), size.Y);
+        Put(tutorialCaption, new Vector2(layout.Sheet.Center.X, layout.Canvas.Y - PaintLayout.MARGIN), new Vector2(0.5f, 1));
     }
 
     private static SheetFrame Frame(PaintLayout layout, Platform.Graphics.Camera camera, float pixelsPerUnit, float worldPerUnit)

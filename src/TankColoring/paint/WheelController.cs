@@ -144,6 +144,18 @@ public sealed class WheelController : Component
     }
 
     /// <summary>
+    /// Turns the disc <paramref name="degrees"/> counter-clockwise, as a hand dragging round it
+    /// does: the colour under the indicator becomes current. <see cref="TurnBy"/>(0) then settles it.
+    /// </summary>
+    public void TurnByHand(float degrees)
+    {
+        if (wheelTransform == null || palette == null)
+            return;
+        wheelTransform.LocalRotation += degrees;
+        DefinitionColor();
+    }
+
+    /// <summary>
     /// Lays a palette on the wheel: tints the segments, shows its number, ends any turn or hold
     /// and rests on colour 0, and announces it.
     /// </summary>

@@ -135,7 +135,9 @@ public abstract class Window : Component
         while (SceneController.Instance?.Preloader is { } curtain && curtain.GameObject.ActiveSelf)
             yield return null;
         yield return Wait.EndOfFrame;
-        Capture();
+        // A window without a background keeps the live screen behind it.
+        if (bgImage != null)
+            Capture();
         if (bgImage != null)
         {
             bgImage.Texture = renderTexture;

@@ -64,10 +64,13 @@ public sealed class WindowManager : Component
 
     public int GetCountTurnWindow() => turnWindows.Count;
 
-    /// <summary>A window whose background is captured comes into view over the ones already open.</summary>
+    /// <summary>
+    /// A window whose background is captured comes into view over the ones already open; one
+    /// without a background keeps the live screen drawn behind it.
+    /// </summary>
     public void AddTurnWindow(Window window)
     {
-        SetMask(windowLayerMask);
+        SetMask(MaskFor(window));
         foreach (var open in turnWindows)
             if (!open.IsDestroyed)
                 open.RectTransform.AnchoredPosition3D = invisiblePosition;
@@ -81,8 +84,11 @@ public sealed class WindowManager : Component
         turnWindows.Remove(window);
         if (turnWindows.Count == 0)
             SetMask(normalLayerMask);
-        else if (!turnWindows[^1].IsDestroyed)
-            turnWindows[^1].RectTransform.AnchoredPosition3D = visiblePosition;
+        else if (turnWindows[^1] is { IsDestroyed: false } last)
+        {
+            SetMask(MaskFor(last));
+            last.RectTransform.AnchoredPosition3D = visiblePosition;
+        }
     }
 
     /// <summary>
@@ -102,6 +108,8 @@ public sealed class WindowManager : Component
         turnWindows.Clear();
         SetMask(normalLayerMask);
     }
+
+    private int MaskFor(Window window) => window.bgImage == null ? normalLayerMask | windowLayerMask : windowLayerMask;
 
     private static void SetMask(int mask)
     {

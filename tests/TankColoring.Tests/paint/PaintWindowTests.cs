@@ -1,8 +1,11 @@
+using System.Numerics;
 using TankColoring.App;
 using TankColoring.Catalogue;
+using TankColoring.Engine;
 using TankColoring.Localization;
 using TankColoring.Paint;
 using TankColoring.Tests.App;
+using TankColoring.Tests.Engine;
 
 namespace TankColoring.Tests.Paint;
 
@@ -139,19 +142,72 @@ public sealed class PaintWindowTests
     }
 
     [Fact]
-    public void TheTutorialStartsByItselfAfterTheCurtainOnTheFirstVisitOnly()
+    public void TheFirstVisitShowsEveryStepByHandAndLeavesThePictureItsHistoryAndItsFileAsTheyWere()
     {
         using var world = new PaintSceneWorld("IS7", viaCurtain: true);
-        var window = world.Tutorial.tutorialWindow!;
+        var tutorial = world.Tutorial;
+        var window = tutorial.tutorialWindow!;
+        var demo = tutorial.tutorialDemo!;
+        var paint = world.Paint;
         world.Settle();
         Assert.True(world.In(() => window.IsShow()));
         Assert.False(world.In(() => Player.IsShowTutorial));
+        var canvas = world.In(() => paint.canvasPixelsBuffer[paint.indexCanvas].ToArray());
+        var history = world.In(() => (paint.canvasPixelsBuffer.Count, paint.indexCanvas));
+        var view = world.In(() => (paint.SheetScale, paint.SheetPosition));
+        var colour = world.In(() => world.Wheel.CurrColorIndex);
+        var (area, pixel) = world.In(() => TutorialDemo.DemoArea(paint))!.Value;
+        var shown = world.In(() => paint.AreaAt(pixel.X, pixel.Y));
+        Assert.Equal(area, shown);
+
+        // The wheel: the hand turns it to another colour.
+        world.StepUntil(() => demo.Step == TutorialDemo.STEP_WHEEL && world.Wheel.CurrColorIndex != colour);
+        NextStep();
+
+        // The picture: a tap fills the area on the overlay only, then a scroll zooms in. A save meanwhile holds no fill.
+        world.StepUntil(() => demo.Step == TutorialDemo.STEP_SHEET && paint.IsPreviewing);
+        world.In(() => world.Controller.SaveProgress());
+        Assert.Equal(0, SavedAlpha());
+        world.StepUntil(() => paint.SheetScale > view.SheetScale * 1.3f);
+        Assert.True(world.In(() => paint.IsPreviewing));
+        NextStep();
+        Assert.False(world.In(() => paint.IsPreviewing));
+        Assert.Equal(view, world.In(() => (paint.SheetScale, paint.SheetPosition)));
+
+        // The wheel's centre: the hand's fingertip goes there.
+        world.StepUntil(() => demo.Step == TutorialDemo.STEP_CENTRE && Vector2.Distance(HandTip(), world.ScreenOf(world.Wheel.wheelTransform!.Position)) < 2f);
+        NextStep();
+        world.StepUntil(() => tutorial.tutorialPointer!.ActiveSelf);
+        world.StepUntil(() => world.Wheel.CurrState == WheelController.State.Normal);
+
+        Assert.Equal(colour, world.In(() => world.Wheel.CurrColorIndex));
+        Assert.True(world.In(() => paint.canvasPixelsBuffer[paint.indexCanvas].AsSpan().SequenceEqual(canvas)));
+        Assert.Equal(history, world.In(() => (paint.canvasPixelsBuffer.Count, paint.indexCanvas)));
+        Assert.False(world.In(() => paint.IsUndoAccess() || paint.IsRedoAccess()));
+        Assert.True(world.In(() => paint.IsInputAccess));
+        Assert.False(world.In(() => demo.hand!.GameObject.ActiveSelf));
 
         world.In(() => world.Controller.BackMenu());
         world.StepUntil(() => world.Scenes.CurrScenePath == Config.SCENE_TASKS_PATH && !world.Scenes.IsBusy());
+        Assert.Equal(0, SavedAlpha());
         world.OpenAgain();
         world.Settle();
         Assert.False(world.In(() => world.Tutorial.tutorialWindow!.IsShow()));
         Assert.False(world.In(() => world.Tutorial.IsRunning));
+        Assert.False(world.In(() => world.Tutorial.tutorialDemo!.hand!.GameObject.ActiveSelf));
+
+        void NextStep()
+        {
+            world.In(() => window.OnClickNextButton());
+            world.StepUntil(() => !window.IsShow() || window.IsAnimating);
+        }
+
+        int SavedAlpha() => PaintWorld.Decode(world.SavedPath("IS7")).GetPixels()[pixel.X + pixel.Y * PaintController.CANVAS_SIZE_WIDHT].A;
+
+        Vector2 HandTip() => world.In(() =>
+        {
+            var rect = Platform.UI.RectTransform.Of(demo.hand!.GameObject).GetScreenRect(CameraController.currCamera!);
+            return new Vector2(rect.X + rect.Width * TutorialDemo.FINGERTIP.X, rect.Y + rect.Height * TutorialDemo.FINGERTIP.Y);
+        });
     }
 }

@@ -33,6 +33,47 @@ public static class HandArt
         shape.Dispose();
     }
 
+    /// <summary>The ring a demonstrated tap leaves under the fingertip: white, to be tinted and faded. 100-unit square.</summary>
+    public static void TapRing(SKCanvas canvas, int size)
+    {
+        canvas.Save();
+        canvas.Scale(size / 100f);
+        using var ring = Pen.Cut(Shapes.Circle(50, 50, 46), Shapes.Circle(50, 50, 34));
+        Pen.Outlined(canvas, ring, Ink.White, 3.5f);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// A computer mouse seen from above, its wheel lit and an arrow either side of it, for the
+    /// zoom that scrolling makes. 100 units wide, 125 high; the wheel's centre is at (50, 38).
+    /// </summary>
+    public static void ScrollMouse(SKCanvas canvas, int width)
+    {
+        canvas.Save();
+        canvas.Scale(width / 100f);
+        using var body = Shapes.RoundRect(24, 14, 76, 110, 26);
+        Raised.Draw(canvas, body, Ink.Tintable, 3.5f, 4);
+        using var seam = Shapes.Polyline(new(50, 16), new(50, 52));
+        Pen.Stroke(canvas, seam, Ink.Outline, 3);
+        using var split = Shapes.Polyline(new(26, 52), new(74, 52));
+        Pen.Stroke(canvas, split, Ink.Outline, 3);
+        using var wheel = Shapes.RoundRect(43, 25, 57, 51, 7);
+        Raised.Draw(canvas, wheel, Ink.Orange, 3, 2);
+        Arrow(canvas, 20, true);
+        Arrow(canvas, 28, false);
+        canvas.Restore();
+    }
+
+    private static void Arrow(SKCanvas canvas, float top, bool up)
+    {
+        // Centred on the mouse's wheel, beside the body: up on the left, down on the right.
+        var x = up ? 10f : 90f;
+        var tip = up ? top : top + 22;
+        var back = up ? top + 14 : top + 8;
+        using var head = Glyph.Soften(Shapes.Polygon(new(x, tip), new(x + 9, back), new(x - 9, back)), 2);
+        Pen.Outlined(canvas, head, Ink.Yellow.Face, 3);
+    }
+
     /// <summary>Where the tip of the finger is, in pixels from the top left: the spot a tap aims at.</summary>
     public static SKPointI Fingertip(int size)
     {

@@ -6,6 +6,8 @@ namespace Sprites.Catalog;
 public static partial class SpriteCatalog
 {
     private const int HAND = 200;
+    private const int TAP = 160;
+    private const int MOUSE = 128;
     private const int GEAR_BIG = 256;
     private const int GEAR_TEETH = 10;
     private const int GEAR_SMALL_TEETH = 8;
@@ -21,6 +23,13 @@ public static partial class SpriteCatalog
         [
             new("TutorialHand", HAND, HAND, $"tutorial pointer; fingertip at ({tip.X}, {tip.Y}) px from the top left",
                 c => HandArt.Draw(c, HAND)),
+            new("TutorialTap", TAP, TAP, "ring under the tutorial hand's fingertip when it taps; grows and fades",
+                c => HandArt.TapRing(c, TAP))
+            {
+                ForTint = true,
+            },
+            new("TutorialMouse", MOUSE, MOUSE * 5 / 4, "mouse beside the tutorial hand while it shows scrolling to zoom; its wheel at (50 %, 30 %) from the top left",
+                c => HandArt.ScrollMouse(c, MOUSE)),
             new("CurtainTile", CurtainArt.TILE, CurtainArt.TILE, "loading curtain: repeat it over the whole screen", CurtainArt.Tile)
             {
                 ShownNote = "tiled, 128 × 128 per repeat",
