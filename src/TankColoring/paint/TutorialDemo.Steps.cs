@@ -67,7 +67,7 @@ public sealed partial class TutorialDemo
         }
     }
 
-    // A tap fills an area; on a desktop the finger then scrolls on a mouse and the picture zooms in
+    // A tap fills an area (the same one each time, chosen on the whole picture); on a desktop the finger then scrolls on a mouse and the picture zooms in
     // there and out again; then the fill goes.
     private IEnumerator FillAndZoom()
     {
@@ -75,8 +75,13 @@ public sealed partial class TutorialDemo
             yield break;
         tookInput = true;
         inputAccess = paint.IsInputAccess;
-        // The sheet's springs and taps rest while the hand zooms it.
+        // The sheet's springs and taps rest while the hand zooms it; a zoomed picture is first shown whole.
         paint.IsInputAccess = false;
+        if (!paint.IsAtRest)
+        {
+            paint.GlideToRest();
+            yield return Wait.Until(() => !paint.IsGlidingToRest);
+        }
         while (true)
         {
             yield return MoveTo(() => OnSheet(target.Pixel), MOVE_TIME);
@@ -179,7 +184,7 @@ public sealed partial class TutorialDemo
     /// </summary>
     internal static (int Area, (int X, int Y) Pixel)? DemoArea(PaintController paint)
     {
-        var maxPixels = paint.FillablePixels * AREA_MAX_SHARE;
+        var maxPixels = PaintController.CANVAS_PIXELS * AREA_MAX_SHARE;
         (int, (int, int))? coloured = null;
         foreach (var area in paint.AreasBySize())
         {

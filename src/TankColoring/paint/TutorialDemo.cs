@@ -24,7 +24,7 @@ public sealed partial class TutorialDemo : Component
     public const float MOVE_TIME = 0.7f;
     public const float PRESS_TIME = 0.12f;
     public const float PAUSE_TIME = 0.7f;
-    public const float RING_TIME = 0.45f;
+    public const float RING_TIME = 0.6f;
 
     public static readonly Rgba32 RING_COLOUR = new(255, 214, 64, 255);
 

@@ -9,7 +9,7 @@ namespace TankColoring.Paint;
 public static class TutorialDemoBuilder
 {
     public static readonly Vector2 HAND_SIZE = new(100, 100);
-    public static readonly Vector2 RING_SIZE = new(80, 80);
+    public static readonly Vector2 RING_SIZE = new(96, 96);
     public static readonly Vector2 MOUSE_SIZE = new(80, 100);
 
     // The mouse's wheel, from its sprite's lower left corner.
