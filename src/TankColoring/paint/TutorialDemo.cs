@@ -67,15 +67,19 @@ public sealed partial class TutorialDemo : Component
         ShowHand(false);
     }
 
-    /// <summary>Shows step <paramref name="index"/> over and over until <see cref="Stop"/>; another step running is stopped first.</summary>
+    /// <summary>
+    /// Shows step <paramref name="index"/> over and over until <see cref="Stop"/>, the hand coming
+    /// in from below the screen; another step running is stopped first.
+    /// </summary>
     public void Play(int index)
     {
         Stop();
+        if (hand == null)
+            return;
         step = index;
         if (wheelColour < 0 && wheelController != null)
             wheelColour = wheelController.CurrColorIndex;
-        if (!hand!.GameObject.ActiveSelf)
-            fingertip = new Vector2(Game.Application.ScreenWidth * 0.5f, -hand.SizeDelta.Y * Scale());
+        fingertip = new Vector2(Game.Application.ScreenWidth * 0.5f, -hand.SizeDelta.Y * Scale());
         ShowHand(true);
         routine = StartRoutine(index switch
         {
