@@ -166,9 +166,12 @@ public sealed class GameInterface : Component
         exporter?.Export();
     }
 
+    /// <summary>The panel folds away first, so the tutorial's caption and hand have the screen to themselves.</summary>
     public void OnClickTutorialButton()
     {
         Click();
+        if (uiSettings != null && uiSettings.IsShow())
+            uiSettings.Hide();
         gameController?.ShowTutrial();
     }
 

@@ -113,7 +113,11 @@ public sealed class PaintWindowTests
         var tutorial = world.Tutorial;
         var window = tutorial.tutorialWindow!;
         var chooser = world.Window<PaletteWindow>();
+        // Started from the settings panel, which folds away.
+        world.In(() => world.Interface.OnClickSettingsButton());
+        world.Step(30);
         world.In(() => world.Interface.OnClickTutorialButton());
+        world.StepUntil(() => !world.Interface.uiSettings!.IsShow());
         foreach (var key in TutorialController.MESSAGE_KEYS)
         {
             world.StepUntil(() => window.IsShow() && !window.IsAnimating && !window.IsCapturing);
