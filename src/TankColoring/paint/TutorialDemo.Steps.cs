@@ -19,7 +19,7 @@ public sealed partial class TutorialDemo
     public const float ZOOM = 1.6f;
     public const float ZOOM_TIME = 0.9f;
 
-    // A wiggle of the finger on the mouse's wheel, in screen pixels per interface unit.
+    // How far the finger rolls the mouse's wheel up and down, in interface units.
     private const float SCROLL_WIGGLE = 10f;
 
     // The demonstrated area is tapped where the caption over the picture's top and its edges are well away.
@@ -67,8 +67,8 @@ public sealed partial class TutorialDemo
         }
     }
 
-    // A tap fills an area (the same one each time, chosen on the whole picture); on a desktop the finger then scrolls on a mouse and the picture zooms in
-    // there and out again; then the fill goes.
+    // A tap fills an area (the same one each time, chosen on the whole picture); on a desktop the
+    // finger then scrolls on a mouse and the picture zooms in there and out again; then the fill goes.
     private IEnumerator FillAndZoom()
     {
         if (paintController is not { IsLoaded: true } paint || DemoArea(paint) is not { } target)

@@ -137,9 +137,8 @@ public abstract class Window : Component
         yield return Wait.EndOfFrame;
         // A window without a background keeps the live screen behind it.
         if (bgImage != null)
-            Capture();
-        if (bgImage != null)
         {
+            Capture();
             bgImage.Texture = renderTexture;
             bgImage.Color = Rgba32.White;
             bgImage.Enabled = true;
