@@ -10,8 +10,9 @@ namespace FrameBench;
 
 /// <summary>
 /// Opens a 1280 × 800 window and measures frames of the workload drawn through the platform and
-/// through bare Raylib, in the same run; "check" instead reads back known drawings.
-/// Run under a virtual display: xvfb-run -a -s "-screen 0 1280x800x24" dotnet FrameBench.dll [check | shot FILE.png]
+/// through bare Raylib, in the same run, then a window popping in and out; "window" measures only
+/// that, "check" instead reads back known drawings.
+/// Run under a virtual display: xvfb-run -a -s "-screen 0 1280x800x24" dotnet FrameBench.dll [window | check | shot FILE.png]
 /// </summary>
 internal static class Program
 {
@@ -48,7 +49,13 @@ internal static class Program
                 Shot(host, game, args[at + 1]);
                 return 0;
             }
+            if (args.Contains("window"))
+            {
+                WindowPop.Measure(host, game, PlatformScene.Build(game, new Workload(), withContent: false), fonts);
+                return 0;
+            }
             Measure(host, game, Path.Combine(fonts, "OpenSans-Regular.ttf"));
+            WindowPop.Measure(host, game, camera: game.ActiveScene.RootObjects.Select(o => o.GetComponent<Camera>()).First(c => c != null)!, fonts);
             return 0;
         }
         finally
@@ -271,6 +278,10 @@ internal static class Program
     }
 
     private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    /// <summary>Median, 99th percentile and longest of a list of frame times.</summary>
+    internal static string Figures(List<double> frames) =>
+        $"p50 {Median(frames):F2} ms, p99 {Percentile(frames, 0.99):F2} ms, max {frames.Max():F2} ms";
 
     private static double Percentile(List<double> values, double p)
     {
