@@ -106,12 +106,13 @@ public static class GameLauncher
         SetIcon(host, game);
         ReminderService.Choose(game, WINDOW_TITLE, new ProcessCommandRunner());
         Start(game, options, host.RendererName);
-        // The screens, windows and buttons not yet shown, compiled while the start screen waits for a tap.
-        _ = Task.Run(() =>
+        // The screens, windows and buttons not yet shown, compiled while the start screen waits for
+        // a tap; a second in, so that the first frame does not share the cores with it.
+        _ = Task.Delay(TimeSpan.FromSeconds(1)).ContinueWith(_ =>
         {
             CodeWarmUp.Compile(typeof(GameLauncher).Assembly);
             CodeWarmUp.Compile(typeof(Game).Assembly);
-        });
+        }, TaskScheduler.Default);
         host.Run(game, options.Frames, options.Screenshot);
         new WindowGeometryFile(paths.DataFolder, game.Log).Save(host.Geometry);
         return signals.ExitCode;
