@@ -198,8 +198,15 @@ public static class GameLauncher
     {
         var ids = new PictureManager().Pictures.Select(picture => picture.Id).ToList();
         var imported = dataFolder == null ? null : ImportedFolder.Root(dataFolder);
-        if (imported != null && Directory.Exists(imported))
-            ids.AddRange(Directory.GetDirectories(imported).Select(Path.GetFileName).OfType<string>().Where(name => !name.StartsWith('.')).Order(StringComparer.Ordinal));
+        try
+        {
+            if (imported != null && Directory.Exists(imported))
+                ids.AddRange(Directory.GetDirectories(imported).Select(Path.GetFileName).OfType<string>().Where(name => !name.StartsWith('.')).Order(StringComparer.Ordinal));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The list will say why it cannot show them; the book's own pictures still start.
+        }
         return ids;
     }
 
