@@ -42,6 +42,7 @@ public static class TasksSceneBuilder
         var border = ui.Sprite("Sprites/ItemFrame", ITEM_FRAME_BORDER);
         var medal = ui.Sprite("Sprites/Medal");
         screen.taskTemplate = content => Item(content, border, medal);
+        screen.addCardTemplate = content => AddCard(content, border, screen);
         ui.Button(root, "BackButton", "Sprites/ButtonBack", new Vector2(0, 1), new Vector2(70, -66), new Vector2(96, 96), screen.OnClickBackButton);
 
         screen.rateWindow = SharedWindows.Rate(ui);
@@ -108,6 +109,26 @@ public static class TasksSceneBuilder
         button.HighlightedColor = HOVER;
         button.OnClick.AddListener(task.OnClickButton);
         return task;
+    }
+
+    // The card after the last picture that adds a drawing: a big plus, or the words to drop one.
+    private static Text AddCard(GameObject content, Sprite? border, TasksInterface screen)
+    {
+        var obj = content.CreateChild(TasksInterface.ADD_CARD_NAME);
+        RectTransform.Of(obj);
+        var card = UiBuilder.Fill(obj, "Card").GameObject;
+        var frame = card.AddComponent<Image>();
+        frame.Sprite = border;
+        frame.Type = ImageType.Sliced;
+        frame.RaycastTarget = true;
+        card.AddComponent<UiHoverLift>();
+        var label = UiBuilder.Label(card, "Label", "+", 180, FontStyle.Bold, TextAnchor.MiddleCenter);
+        label.RectTransform.SizeDelta = new Vector2(-4 * CARD_INSET, -4 * CARD_INSET);
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = frame;
+        button.HighlightedColor = HOVER;
+        button.OnClick.AddListener(screen.OnClickAddCard);
+        return label;
     }
 
     private static UiMedal Medal(GameObject card, Sprite? sprite)

@@ -1,5 +1,8 @@
 using System.Collections;
 using Platform.Core;
+using Platform.Services;
+using Platform.UI;
+using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Import;
 using TankColoring.Localization;
@@ -7,16 +10,73 @@ using TankColoring.Windows;
 
 namespace TankColoring.Menu;
 
-// A drawing dropped on the list becomes a page at its end; the import runs off the frame.
+// A drawing dropped on the list, or chosen through the card after its last picture, becomes a page
+// at its end; choosing and importing run off the frame.
 public sealed partial class TasksInterface
 {
     public const string IMPORT_FAILED_KEY = "MW_IMPORT_FAILED";
+    public const string DROP_KEY = "UI_DROP_DRAWING";
+    public const string CHOOSE_TITLE_KEY = "UI_CHOOSE_DRAWING";
+    public const string ADD_CARD_NAME = "AddDrawing";
 
-    // The running import; a stored handle means busy.
+    /// <summary>Makes the card that adds a drawing as the last child of the given content; its label is returned.</summary>
+    public Func<GameObject, Text>? addCardTemplate;
+
+    /// <summary>Asks for one image file off the frame; the desktop's chooser unless a test puts another.</summary>
+    public Func<string, FileChooser.Choice> chooseImage = FileChooser.ChooseImage;
+
+    /// <summary>Whether a chooser can be opened; without one the card asks for a drop instead.</summary>
+    public Func<bool> canChoose = () => FileChooser.IsAvailable;
+
+    private GameObject? addCard;
+
+    // The running import and the open chooser; a stored handle means busy.
     private Routine? importRoutine;
+    private Routine? chooseRoutine;
 
     /// <summary>True while a drawing is being made into a page.</summary>
     public bool IsImporting => importRoutine != null;
+
+    /// <summary>True while the chooser is open.</summary>
+    public bool IsChoosing => chooseRoutine != null;
+
+    private void AddAddCard()
+    {
+        if (addCardTemplate == null || scrollRect?.Content is not { } content)
+            return;
+        var label = addCardTemplate(content.GameObject);
+        addCard = label.GameObject.Parent!.Parent;
+        addCard?.SetAsLastSibling();
+        if (!canChoose())
+        {
+            label.Content = LocalizationManager.Instance.GetText(DROP_KEY);
+            label.MaxSize = label.FontSize = 40;
+        }
+    }
+
+    /// <summary>
+    /// The card after the last picture: behind the parental gate, the chooser opens and the
+    /// chosen file is imported. Without a chooser the card only says to drop a file.
+    /// </summary>
+    public void OnClickAddCard()
+    {
+        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        if (IsImporting || IsChoosing || !canChoose())
+            return;
+        var title = LocalizationManager.Instance.GetText(CHOOSE_TITLE_KEY);
+        ParentalGate.Ask(() => chooseRoutine ??= StartRoutine(Choosing(title)));
+    }
+
+    private IEnumerator Choosing(string title)
+    {
+        var choose = chooseImage;
+        var choice = Task.Run(() => choose(title));
+        while (!choice.IsCompleted)
+            yield return null;
+        chooseRoutine = null;
+        if (choice.IsCompletedSuccessfully && choice.Result.Path is { } path && !IsImporting)
+            ImportFile(path);
+    }
 
     // The first file of a drop, once the list is built and no window waits for an answer.
     private void ImportDroppedFile()
@@ -50,6 +110,7 @@ public sealed partial class TasksInterface
             PictureManager.Instance.SetImported(ImportedPictures.Scan(folder));
             if (PictureManager.Instance.GetPicture(result.Id!) is { } picture)
                 yield return AddItem(picture);
+            addCard?.SetAsLastSibling();
             if (scrollRect != null)
                 scrollRect.VerticalNormalizedPosition = 0f;
         }

@@ -65,6 +65,7 @@ public sealed partial class TasksInterface : Component
         PictureManager.Instance.SetImported(ImportedPictures.Scan(Game.Application.PersistentDataPath));
         foreach (var picture in PictureManager.Instance.Pictures)
             yield return AddItem(picture);
+        AddAddCard();
         yield return null;
         SetScrollPosition();
         loadPreviewRoutine = null;

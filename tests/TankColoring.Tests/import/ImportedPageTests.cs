@@ -10,6 +10,9 @@ using TankColoring.Tests.App;
 using TankColoring.Tests.Menu;
 using TankColoring.Tests.Paint;
 using TankColoring.Windows;
+using Platform.Services;
+using Platform.UI;
+using Platform.Core;
 
 namespace TankColoring.Tests.Import;
 
@@ -85,7 +88,7 @@ public class ImportedPageTests
 
         var list = world.OpenList();
 
-        var items = world.Frame.In(() => list.scrollRect!.Content!.GameObject.Children.Select(c => c.GetComponent<UiTask>()!.picture!.Id).ToList());
+        var items = world.Frame.In(() => list.scrollRect!.Content!.GameObject.Children.Select(c => c.GetComponent<UiTask>()).OfType<UiTask>().Select(t => t.picture!.Id).ToList());
         Assert.Equal(28, items.Count);
         Assert.Equal(id, items[^1]);
         Assert.Contains(world.Frame.Log, line => line.Contains($"Imported page {Path.Combine(ImportedFolder.Root(world.DataFolder), damaged)} skipped: mask.png is not a 1024 x 768 PNG"));
@@ -109,8 +112,7 @@ public class ImportedPageTests
         WaitImported(world, list);
 
         var id = Assert.Single(Directory.GetDirectories(ImportedFolder.Root(world.DataFolder))).Split('/')[^1];
-        var last = world.Frame.In(() => list.scrollRect!.Content!.GameObject.Children[^1].GetComponent<UiTask>()!.picture!.Id);
-        Assert.Equal(id, last);
+        Assert.Equal([id, TasksInterface.ADD_CARD_NAME], LastTwo(world, list));
         Assert.False(world.Frame.In(() => world.Frame.Windows.GetWindow<LoadingWindow>()!.IsShow()));
     }
 
@@ -132,6 +134,63 @@ public class ImportedPageTests
         Assert.Contains(world.Frame.Log, line => line.StartsWith("Warning: " + file + " cannot be imported"));
         Assert.Equal(27, world.Frame.In(() => list.uiTasks.Count));
     }
+
+    [Fact]
+    public void The_last_card_opens_the_chooser_only_past_the_gate_and_imports_the_choice()
+    {
+        using var world = new ListWorld();
+        var list = world.OpenList();
+        using var drawing = TestImages.Drawing(640, 480);
+        var file = Path.Combine(world.DataFolder, "chosen.png");
+        File.WriteAllBytes(file, TestImages.Encode(drawing, SKEncodedImageFormat.Png));
+        var asked = new List<string>();
+        world.Frame.In(() =>
+        {
+            list.canChoose = () => true;
+            list.chooseImage = title => { lock (asked) asked.Add(title); return new FileChooser.Choice(true, file); };
+        });
+        var gate = world.Frame.In(() => world.Frame.Windows.GetWindow<ParentalControlWindow>()!);
+
+        world.Frame.In(list.OnClickAddCard);
+        world.Settle();
+        Assert.True(world.Frame.In(() => gate.IsShow()));
+        world.Frame.In(() => gate.OnClickAnswerButton((gate.CorrectAnswerIndex + 1) % 4));
+        world.Settle();
+        Assert.False(world.Frame.In(() => list.IsChoosing || gate.IsShow()));
+
+        world.Frame.In(list.OnClickAddCard);
+        world.Settle();
+        world.Frame.In(() => gate.OnClickAnswerButton(gate.CorrectAnswerIndex));
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (world.Frame.In(() => list.IsChoosing) && DateTime.UtcNow < deadline)
+            world.Frame.Step();
+        WaitImported(world, list);
+
+        Assert.Equal(["Choose a drawing to colour"], asked);
+        var id = Path.GetFileName(Assert.Single(Directory.GetDirectories(ImportedFolder.Root(world.DataFolder))));
+        Assert.Equal([id, TasksInterface.ADD_CARD_NAME], LastTwo(world, list));
+    }
+
+    [Fact]
+    public void Without_a_chooser_the_last_card_says_to_drop_a_file_and_opens_nothing()
+    {
+        using var world = new ListWorld();
+        world.Frame.In(() => world.Game.SceneManager.Register(Config.SCENE_TASKS_PATH, scene =>
+        {
+            TasksSceneBuilder.Build(scene);
+            Game.Current.FindObjectsOfType<TasksInterface>(true).Single().canChoose = () => false;
+        }));
+        var list = world.OpenList();
+
+        var label = world.Frame.In(() => list.scrollRect!.Content!.GameObject.Children[^1].GetComponentInChildren<Text>()!.Content);
+        Assert.Equal("Drop a drawing on this window to colour it", label);
+        world.Frame.In(list.OnClickAddCard);
+        world.Settle();
+        Assert.False(world.Frame.In(() => world.Frame.Windows.GetWindow<ParentalControlWindow>()!.IsShow()));
+    }
+
+    private static string[] LastTwo(ListWorld world, TasksInterface list) => world.Frame.In(() =>
+        list.scrollRect!.Content!.GameObject.Children.TakeLast(2).Select(c => c.GetComponent<UiTask>()?.picture!.Id ?? c.Name).ToArray());
 
     // The import runs on another thread: frames go on, a little apart, until it is over.
     private static void WaitImported(ListWorld world, TasksInterface list)

@@ -30,7 +30,7 @@ public sealed class PictureListTests : IDisposable
         Assert.InRange(frames, world.Pictures.Count, world.Pictures.Count + 3);
         world.Settle();
 
-        var content = list.scrollRect!.Content!.GameObject.Children.Select(c => c.GetComponent<UiTask>()!.picture!.Id);
+        var content = list.scrollRect!.Content!.GameObject.Children.Select(c => c.GetComponent<UiTask>()).OfType<UiTask>().Select(t => t.picture!.Id);
         Assert.Equal(world.Pictures.Select(p => p.Id), content);
         Assert.Equal(world.Pictures.Count, list.uiTasks.Count);
         Assert.Equal(1f, list.scrollRect.VerticalNormalizedPosition, 3);
@@ -44,6 +44,13 @@ public sealed class PictureListTests : IDisposable
     public void TheLastOpenedPictureIsCentredClampedAtTheEndsOrTheTopWhenItHasNoItem(string id, float expected)
     {
         world.Frame.In(() => Player.LastPictureId = id == "LAST" ? world.Pictures[^1].Id : id);
+        // The card that adds a drawing would follow the last picture: without it, the last picture ends the list.
+        if (id == "LAST")
+            world.Frame.In(() => world.Game.SceneManager.Register(Config.SCENE_TASKS_PATH, scene =>
+            {
+                TasksSceneBuilder.Build(scene);
+                Platform.Core.Game.Current.FindObjectsOfType<TasksInterface>(true).Single().addCardTemplate = null;
+            }));
         var list = world.OpenList();
         Assert.Equal(expected, list.scrollRect!.VerticalNormalizedPosition, 3);
     }
