@@ -88,11 +88,8 @@ public static class TasksSceneBuilder
         var obj = content.CreateChild("Task");
         obj.SetActive(false);
         RectTransform.Of(obj);
-        var card = UiBuilder.Fill(obj, "Card").GameObject;
-        var frame = card.AddComponent<Image>();
-        frame.Sprite = border;
-        frame.Type = ImageType.Sliced;
-        frame.RaycastTarget = true;
+        var frame = CardFrame(obj, border);
+        var card = frame.GameObject;
         var preview = UiBuilder.Fill(card, "Preview");
         preview.OffsetMin = new Vector2(CARD_INSET, CARD_INSET + UiProgressBar.FOOTER);
         preview.OffsetMax = new Vector2(-CARD_INSET, -CARD_INSET);
@@ -116,11 +113,8 @@ public static class TasksSceneBuilder
     {
         var obj = content.CreateChild(TasksInterface.ADD_CARD_NAME);
         RectTransform.Of(obj);
-        var card = UiBuilder.Fill(obj, "Card").GameObject;
-        var frame = card.AddComponent<Image>();
-        frame.Sprite = border;
-        frame.Type = ImageType.Sliced;
-        frame.RaycastTarget = true;
+        var frame = CardFrame(obj, border);
+        var card = frame.GameObject;
         card.AddComponent<UiHoverLift>();
         var label = UiBuilder.Label(card, "Label", "+", 180, FontStyle.Bold, TextAnchor.MiddleCenter);
         label.RectTransform.SizeDelta = new Vector2(-4 * CARD_INSET, -4 * CARD_INSET);
@@ -129,6 +123,16 @@ public static class TasksSceneBuilder
         button.HighlightedColor = HOVER;
         button.OnClick.AddListener(screen.OnClickAddCard);
         return label;
+    }
+
+    // The sliced frame over the whole card, taking its taps.
+    private static Image CardFrame(GameObject obj, Sprite? border)
+    {
+        var frame = UiBuilder.Fill(obj, "Card").GameObject.AddComponent<Image>();
+        frame.Sprite = border;
+        frame.Type = ImageType.Sliced;
+        frame.RaycastTarget = true;
+        return frame;
     }
 
     private static UiMedal Medal(GameObject card, Sprite? sprite)
