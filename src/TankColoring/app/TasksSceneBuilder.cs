@@ -21,6 +21,7 @@ public static class TasksSceneBuilder
     public const float SIDE = 24f;
     public static readonly Vector4 ITEM_FRAME_BORDER = new(44, 52, 44, 44);
     public static readonly Vector2 MEDAL_SIZE = new(72, 90);
+    public static readonly Vector2 REMOVE_SIZE = new(72, 72);
 
     /// <summary>The card's frame around the preview.</summary>
     public const float CARD_INSET = 14f;
@@ -41,7 +42,7 @@ public static class TasksSceneBuilder
         UiScrollIndicator.Build(screen.scrollRect);
         var border = ui.Sprite("Sprites/ItemFrame", ITEM_FRAME_BORDER);
         var medal = ui.Sprite("Sprites/Medal");
-        screen.taskTemplate = content => Item(content, border, medal);
+        screen.taskTemplate = content => Item(ui, content, border, medal);
         screen.addCardTemplate = content => AddCard(content, border, screen);
         ui.Button(root, "BackButton", "Sprites/ButtonBack", new Vector2(0, 1), new Vector2(70, -66), new Vector2(96, 96), screen.OnClickBackButton);
 
@@ -83,7 +84,7 @@ public static class TasksSceneBuilder
     }
 
     // One card: the sliced frame taking the taps, the preview inside it over the progress strip, the medal on its corner.
-    private static UiTask Item(GameObject content, Sprite? border, Sprite? medalSprite)
+    private static UiTask Item(UiBuilder ui, GameObject content, Sprite? border, Sprite? medalSprite)
     {
         var obj = content.CreateChild("Task");
         obj.SetActive(false);
@@ -101,6 +102,8 @@ public static class TasksSceneBuilder
         task.previewRawImage = raw;
         task.uiMedal = Medal(card, medalSprite);
         task.uiProgress = UiProgressBar.Build(card, CARD_INSET);
+        // Across from the medal; the page goes only past the parental gate.
+        task.removeButton = ui.Button(card, "RemoveButton", "Sprites/ButtonClose", new Vector2(0, 1), new Vector2(30, -30), REMOVE_SIZE, task.OnClickRemove).GameObject;
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = frame;
         button.HighlightedColor = HOVER;

@@ -37,14 +37,26 @@ public sealed class ProgressFile
         if (table.TryGetValue(pictureId, out var old) && old == percent && File.Exists(path))
             return;
         table[pictureId] = percent;
+        Write();
+    }
+
+    private void Write()
+    {
         try
         {
-            AtomicFile.Write(path, Encode(table));
+            AtomicFile.Write(path, Encode(Read()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Cannot write {path}: {e.Message}");
         }
+    }
+
+    /// <summary>Forgets the picture, as for a page removed from the book; a failed write is logged.</summary>
+    public void Remove(string pictureId)
+    {
+        if (Read().Remove(pictureId))
+            Write();
     }
 
     /// <summary>Whole percent of a share, rounded down except that a picture with a colour left out never reads 100.</summary>

@@ -59,6 +59,30 @@ public static class ImportedFolder
         }
     }
 
+    /// <summary>
+    /// Removes the page: its folder, first renamed so that it is gone from the book at once, and
+    /// its progress pictures. False, with the reason, when the folder stays.
+    /// </summary>
+    public static bool TryRemove(string dataFolder, string id, out string? error)
+    {
+        var folder = Path.Combine(Root(dataFolder), id);
+        var doomed = Path.Combine(Root(dataFolder), PARTIAL_PREFIX + id + "-removed");
+        try
+        {
+            Directory.Move(folder, doomed);
+            Directory.Delete(doomed, recursive: true);
+            foreach (var progress in new[] { id + ".png", id + "_mini.png" })
+                File.Delete(Path.Combine(dataFolder, progress));
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return !Directory.Exists(folder);
+        }
+    }
+
     /// <summary>The file name extension the original is kept under.</summary>
     public static string Extension(string format) => format == "jpeg" ? ".jpg" : "." + format;
 

@@ -4,6 +4,7 @@ using Platform.Services;
 using Platform.UI;
 using TankColoring.Audio;
 using TankColoring.Catalogue;
+using TankColoring.Engine;
 using TankColoring.Import;
 using TankColoring.Localization;
 using TankColoring.Windows;
@@ -93,6 +94,28 @@ public sealed partial class TasksInterface
 
     /// <summary>Makes a page of <paramref name="file"/>, the loading window up meanwhile; the page joins the list's end, or a message says it could not.</summary>
     public void ImportFile(string file) => importRoutine = StartRoutine(Importing(file));
+
+    /// <summary>Past the parental gate, removes an imported page with its progress from the book and the data folder.</summary>
+    public void OnClickRemove(string pictureId) => ParentalGate.Ask(() => RemovePage(pictureId));
+
+    private void RemovePage(string pictureId)
+    {
+        var folder = Game.Application.PersistentDataPath;
+        if (!ImportedFolder.TryRemove(folder, pictureId, out var error))
+        {
+            Game.Log.Error($"Imported page {pictureId} could not be removed: {error}");
+            return;
+        }
+        if (error != null)
+            Game.Log.Warning($"Imported page {pictureId} removed, but not all of its files: {error}");
+        Game.Log.Info($"Imported page {pictureId} removed");
+        if (PictureManager.Instance.GetPicture(pictureId) is { } picture)
+            (picture.IsComplete, picture.IsSyncComplete) = (false, false);
+        ProgressFile.Of(Game).Remove(pictureId);
+        PictureManager.Instance.SetImported(ImportedPictures.Scan(folder));
+        if (uiTasks.Remove(pictureId, out var item))
+            item.GameObject.Destroy();
+    }
 
     private IEnumerator Importing(string file)
     {

@@ -89,6 +89,7 @@ public sealed partial class TasksInterface : Component
         item.GameObject.Name = picture.Id;
         item.GameObject.SetAsLastSibling();
         item.onClickButton += OnClickTaskButton;
+        item.onClickRemove += OnClickRemove;
         item.Init(picture, texture);
         uiTasks[picture.Id] = item;
     }

@@ -14,6 +14,11 @@ public sealed class UiTask : Component
     /// <summary>Raised with the picture's id when the item is tapped.</summary>
     public event Action<string>? onClickButton;
 
+    /// <summary>Raised with the picture's id by the remove button, which only pages imported from drawings show.</summary>
+    public event Action<string>? onClickRemove;
+
+    public GameObject? removeButton;
+
     public RawImage? previewRawImage;
     public UiMedal? uiMedal;
     public UiProgressBar? uiProgress;
@@ -29,6 +34,7 @@ public sealed class UiTask : Component
         this.picture = picture;
         if (previewRawImage != null)
             previewRawImage.Texture = texture;
+        removeButton?.SetActive(picture.IsImported);
         uiProgress?.SetPercent(picture.IsComplete ? 100 : ProgressFile.Of(Game).Get(picture.Id));
         if (uiMedal == null)
             return;
@@ -46,6 +52,13 @@ public sealed class UiTask : Component
         AudioManager.Instance.PlaySound(Sounds.CLICK);
         if (picture != null)
             onClickButton?.Invoke(picture.Id);
+    }
+
+    public void OnClickRemove()
+    {
+        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        if (picture != null)
+            onClickRemove?.Invoke(picture.Id);
     }
 
     /// <summary>The preview texture belongs to the item and goes with it.</summary>

@@ -189,6 +189,41 @@ public class ImportedPageTests
         Assert.False(world.Frame.In(() => world.Frame.Windows.GetWindow<ParentalControlWindow>()!.IsShow()));
     }
 
+    [Fact]
+    public void Only_an_imported_page_can_be_removed_and_only_past_the_gate_with_its_progress()
+    {
+        using var world = new ListWorld();
+        var id = ImportInto(world.DataFolder);
+        world.SavePreview(id, new Rgba32(10, 200, 10, 255));
+        File.WriteAllBytes(Path.Combine(world.DataFolder, id + ".png"), new Texture2D(W, H).EncodeToPNG());
+        world.Frame.In(() => ProgressFile.Of(world.Game).Set(id, 40));
+        var list = world.OpenList();
+        Assert.True(world.Frame.In(() => list.uiTasks[id].removeButton!.ActiveSelf));
+        Assert.False(world.Frame.In(() => list.uiTasks["IS7"].removeButton!.ActiveSelf));
+        var gate = world.Frame.In(() => world.Frame.Windows.GetWindow<ParentalControlWindow>()!);
+        var page = Path.Combine(ImportedFolder.Root(world.DataFolder), id);
+
+        world.Frame.In(() => list.uiTasks[id].OnClickRemove());
+        world.Settle();
+        world.Frame.In(() => gate.OnClickAnswerButton((gate.CorrectAnswerIndex + 2) % 4));
+        world.Settle();
+        Assert.True(Directory.Exists(page) && File.Exists(world.SavedPreviewPath(id)));
+
+        world.Frame.In(() => list.uiTasks[id].OnClickRemove());
+        world.Settle();
+        world.Frame.In(() => gate.OnClickAnswerButton(gate.CorrectAnswerIndex));
+        world.Settle();
+
+        Assert.False(Directory.Exists(page));
+        Assert.False(File.Exists(world.SavedPreviewPath(id)) || File.Exists(Path.Combine(world.DataFolder, id + ".png")));
+        Assert.Empty(Directory.GetFileSystemEntries(ImportedFolder.Root(world.DataFolder)));
+        Assert.DoesNotContain(id, File.ReadAllText(Path.Combine(world.DataFolder, ProgressFile.FILE_NAME)));
+        Assert.False(world.Frame.In(() => list.uiTasks.ContainsKey(id) || PictureManager.Instance.GetPicture(id) != null));
+        Assert.Equal(TasksInterface.ADD_CARD_NAME, LastTwo(world, list)[1]);
+    }
+
+    private const int W = PaintController.CANVAS_SIZE_WIDHT, H = PaintController.CANVAS_SIZE_HEIGHT;
+
     private static string[] LastTwo(ListWorld world, TasksInterface list) => world.Frame.In(() =>
         list.scrollRect!.Content!.GameObject.Children.TakeLast(2).Select(c => c.GetComponent<UiTask>()?.picture!.Id ?? c.Name).ToArray());
 
