@@ -4,8 +4,9 @@ using System.Diagnostics;
 namespace Platform.Services;
 
 /// <summary>
-/// The desktop's dialog for choosing one image file to open: zenity, else kdialog, whichever is
-/// installed. The dialog runs as its own program; the caller waits for it off the frame.
+/// The desktop's dialog for choosing one image file to open: the desktop portal's over the session
+/// bus where one answers, else zenity, else kdialog, whichever is installed. The dialog runs as
+/// its own program; the caller waits for it off the frame.
 /// </summary>
 public static class FileChooser
 {
@@ -14,12 +15,14 @@ public static class FileChooser
 
     private static readonly string[] IMAGE_PATTERNS = ["*.png", "*.jpg", "*.jpeg", "*.webp", "*.bmp", "*.gif", "*.PNG", "*.JPG", "*.JPEG", "*.WEBP", "*.BMP", "*.GIF"];
 
-    /// <summary>Whether a chooser program is on the search path.</summary>
-    public static bool IsAvailable => Program() != null;
+    /// <summary>Whether a chooser may open: a session bus for the portal, or a chooser program on the search path.</summary>
+    public static bool IsAvailable => PortalFileChooser.MayBeAvailable || Program() != null;
 
     /// <summary>Asks for one image file, titled <paramref name="title"/>; blocks until the dialog closes.</summary>
     public static Choice ChooseImage(string title)
     {
+        if (PortalFileChooser.MayBeAvailable && PortalFileChooser.Choose(title, IMAGE_PATTERNS) is { } answered)
+            return answered;
         if (Program() is not { } program)
             return new Choice(false, null);
         var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -43,13 +46,14 @@ public static class FileChooser
         }
     }
 
-    private static string? Program()
+    private static string? Program() => FindProgram("zenity") ?? FindProgram("kdialog");
+
+    /// <summary>The program's full path on the search path, or null.</summary>
+    internal static string? FindProgram(string name)
     {
-        var folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries);
-        foreach (var name in new[] { "zenity", "kdialog" })
-            foreach (var folder in folders)
-                if (File.Exists(Path.Combine(folder, name)))
-                    return Path.Combine(folder, name);
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
+            if (File.Exists(Path.Combine(folder, name)))
+                return Path.Combine(folder, name);
         return null;
     }
 }

@@ -75,7 +75,9 @@ public sealed partial class TasksInterface
         while (!choice.IsCompleted)
             yield return null;
         chooseRoutine = null;
-        if (choice.IsCompletedSuccessfully && choice.Result.Path is { } path && !IsImporting)
+        if (!choice.IsCompletedSuccessfully || !choice.Result.Available)
+            ShowMessage(DROP_KEY);
+        else if (choice.Result.Path is { } path && !IsImporting)
             ImportFile(path);
     }
 
@@ -140,13 +142,17 @@ public sealed partial class TasksInterface
         else
         {
             Game.Log.Warning(result.Error!);
-            if (WindowManager.Instance?.GetWindow<MessageWindow>() is { } message)
-            {
-                message.onClickOkButton += () => message.Hide(true);
-                var texts = LocalizationManager.Instance;
-                message.Show(texts.GetText("MW_ATTENTION"), texts.GetText(IMPORT_FAILED_KEY), true);
-            }
+            ShowMessage(IMPORT_FAILED_KEY);
         }
         importRoutine = null;
+    }
+
+    private static void ShowMessage(string key)
+    {
+        if (WindowManager.Instance?.GetWindow<MessageWindow>() is not { } message)
+            return;
+        message.onClickOkButton += () => message.Hide(true);
+        var texts = LocalizationManager.Instance;
+        message.Show(texts.GetText("MW_ATTENTION"), texts.GetText(key), true);
     }
 }
