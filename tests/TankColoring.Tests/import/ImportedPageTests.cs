@@ -30,7 +30,7 @@ public class ImportedPageTests
     }
 
     [Fact]
-    public void The_page_opens_with_palette_2_fills_saves_and_completes_with_its_medal()
+    public void The_page_opens_with_palette_2_fills_completes_exports_and_saves()
     {
         var app = new AppWorld(packagePath: AppWorld.RealPackagePath);
         var id = ImportInto(app.Folder);
@@ -65,6 +65,25 @@ public class ImportedPageTests
         }
         Assert.True(world.In(() => PictureManager.Instance.GetPicture(id)!.IsComplete));
         Assert.True(world.In(() => world.Window<TaskCompleteWindow>().IsShow()));
+
+        // Exported as every picture: 2048 × 1536 with the outline over the colours.
+        var exporter = world.In(() => world.Game.FindObjectsOfType<PictureExporter>().First());
+        var pictures = Directory.CreateTempSubdirectory("export-").FullName;
+        exporter.folder = () => pictures;
+        world.In(() => world.Window<TaskCompleteWindow>().Hide(false));
+        Assert.True(world.In(() => exporter.Export()));
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (exporter.IsBusy && DateTime.UtcNow < deadline)
+        {
+            world.Step();
+            Thread.Sleep(1);
+        }
+        var exported = Array.Empty<Rgba32>();
+        Assert.True(PngCodec.TryDecode(File.ReadAllBytes(exporter.LastPath!), ref exported, out var width, out var height, out _));
+        Assert.Equal((2048, 1536), (width, height));
+        // The frame's left line: 16 canvas pixels in, 6 wide.
+        Assert.Contains(Enumerable.Range(28, 24), x => exported[768 * 2048 + x].R < 80);
+        Directory.Delete(pictures, recursive: true);
 
         world.In(() => world.Controller.BackMenu());
         Assert.True(File.Exists(world.SavedPath(id)));
