@@ -35,6 +35,8 @@ public static class FileChooser
             using var process = Process.Start(start);
             if (process == null)
                 return new Choice(false, null);
+            // Read aside: a chatty dialog would otherwise fill the pipe and never close.
+            _ = process.StandardError.ReadToEndAsync();
             var output = process.StandardOutput.ReadToEnd();
             process.WaitForExit();
             var path = output.Trim();

@@ -7,8 +7,6 @@ namespace TankColoring.Windows;
 /// <summary>Asks for one to five stars and reports its OK and close buttons; the opener decides what the answer does.</summary>
 public sealed class RateWindow : Window
 {
-    public const string STAR_PARTICLE = Menu.StarParticle.TEMPLATE;
-
     public event Action? onClickCloseButton;
     public event Action? onClickOkButton;
 

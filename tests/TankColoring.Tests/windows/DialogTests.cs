@@ -2,6 +2,7 @@ using Platform.Core;
 using Platform.Particles;
 using Platform.Storage;
 using TankColoring.App;
+using TankColoring.Menu;
 using TankColoring.Tests.App;
 using TankColoring.Windows;
 
@@ -159,9 +160,9 @@ public sealed class DialogTests : IDisposable
     {
         world.In(() =>
         {
-            ResourceTemplates.Of(world.Game).Register(RateWindow.STAR_PARTICLE, scene =>
+            ResourceTemplates.Of(world.Game).Register(StarParticle.TEMPLATE, scene =>
             {
-                var burst = scene.CreateObject(RateWindow.STAR_PARTICLE);
+                var burst = scene.CreateObject(StarParticle.TEMPLATE);
                 burst.AddComponent<ParticleSystem>();
                 return burst;
             });
