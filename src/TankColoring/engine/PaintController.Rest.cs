@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Animation;
 using TankColoring.App;
 
 namespace TankColoring.Engine;
@@ -87,7 +88,7 @@ public sealed partial class PaintController
             ShowRest();
             return;
         }
-        var eased = t * t * (3f - 2f * t);
+        var eased = Easing.Apply(Ease.EaseInOut, t);
         SheetScale = glideFromScale + (RestingScale - glideFromScale) * eased;
         SheetPosition = Vector3.Lerp(glideFromPosition, RestingPosition, eased);
     }

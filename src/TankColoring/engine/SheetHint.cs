@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Animation;
 using Platform.Core;
 using Platform.Graphics;
 
@@ -107,7 +108,7 @@ public sealed class SheetHint : Component
         if (sheet.IsMoveOrResize || time > MOVE_TIME + Time.DeltaTime)
             return;
         var t = Math.Min(1f, time / MOVE_TIME);
-        var eased = t * t * (3f - 2f * t);
+        var eased = Easing.Apply(Ease.EaseInOut, t);
         sheet.SheetScale = fromScale + (toScale - fromScale) * eased;
         sheet.SheetPosition = Vector3.Lerp(fromPosition, toPosition, eased);
     }

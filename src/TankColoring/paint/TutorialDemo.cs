@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Platform.Animation;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
@@ -186,11 +187,7 @@ public sealed partial class TutorialDemo : Component
         yield return Press(false);
     }
 
-    private static float Smooth(float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return t * t * (3f - 2f * t);
-    }
+    private static float Smooth(float t) => Easing.Apply(Ease.EaseInOut, Math.Clamp(t, 0f, 1f));
 
     private static Vector2 ToScreen(Vector3 world) =>
         CameraController.currCamera is { } camera ? Flat(camera.WorldToScreenPoint(world)) : Flat(world);
