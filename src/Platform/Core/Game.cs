@@ -24,6 +24,7 @@ public sealed class Game : IDisposable
     private readonly Game? before;
     private bool disposed;
     private readonly (string Name, Action Run)[] phases;
+    private readonly Action renderCurrent;
 
     public Game(GameSetup setup)
     {
@@ -51,6 +52,7 @@ public sealed class Game : IDisposable
         // The frame, in order. Input comes first so that this frame's clicks and gestures are
         // seen by Update; animators step after the routines and raise their events after the
         // step; layout runs once everything that moves widgets has run.
+        renderCurrent = RenderCurrent;
         phases =
         [
             ("structural changes", () =>
@@ -66,11 +68,7 @@ public sealed class Game : IDisposable
             ("audio", Audio.Step),
             ("safe point", Lifecycle.Flush),
             ("layout", Interface.Layout),
-            ("render", () =>
-            {
-                if (Renderer != null)
-                    Lifecycle.WhileDrawing(() => RenderPass.Render(Renderer));
-            }),
+            ("render", Redraw),
             ("end of frame", () => Lifecycle.StepRoutines(endOfFrame: true)),
         ];
     }
@@ -101,6 +99,9 @@ public sealed class Game : IDisposable
 
     /// <summary>The backend's drawing, set by the host; null while nothing draws.</summary>
     public IRenderer? Renderer { get; set; }
+
+    /// <summary>What the frame's render phase draws with instead of <see cref="Renderer"/>, when set: a host's look at the frame before it is drawn.</summary>
+    public IRenderer? FrameRenderer { get; set; }
 
     public InterfaceSystem Interface { get; }
     public AnimationSystem Animation { get; }
@@ -207,9 +208,11 @@ public sealed class Game : IDisposable
     /// <summary>Draws the current state once more, outside a frame; the window's screenshot uses it.</summary>
     public void Redraw()
     {
-        if (Renderer != null)
-            Lifecycle.WhileDrawing(() => RenderPass.Render(Renderer));
+        if (FrameRenderer != null || Renderer != null)
+            Lifecycle.WhileDrawing(renderCurrent);
     }
+
+    private void RenderCurrent() => RenderPass.Render((FrameRenderer ?? Renderer)!);
 
     /// <summary>
     /// Tells every enabled component that the application went to the background or came back,

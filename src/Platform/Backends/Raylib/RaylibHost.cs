@@ -19,6 +19,12 @@ public sealed class RaylibHost : IDisposable
 {
     private const float MAX_FRAME_TIME = 0.1f;
     private const string RENDER_PHASE = "render";
+
+    // A capped screen drawn the same this many frames running is looked at before it is drawn again.
+    private const int STILL_AFTER = 2;
+
+    // Even a still screen is drawn again now and then, in case the window system lost its pixels.
+    private const double STILL_REDRAW_SECONDS = 2.0;
     private readonly RaylibDisplay display = new();
     private readonly RaylibRenderer renderer;
     private double[] phaseTimes = [];
@@ -29,6 +35,12 @@ public sealed class RaylibHost : IDisposable
     private int screenWidth;
     private int screenHeight;
     private long lastFrameStart;
+    private DrawFingerprint? fingerprint;
+    private int lastSum;
+    private int sameFrames;
+    private long lastDrawn;
+    private bool lastStill;
+    private int stillFrames;
     private WindowGeometry? windowed;
 
     // The renderer's limits, asked once the context exists; the window is never made larger.
@@ -166,6 +178,7 @@ public sealed class RaylibHost : IDisposable
             SaveScreenshot(game, screenshotPath);
         SetBackground(game, true);
         game.Log.Info(Stats.Summary());
+        game.Log.Info($"Still frames, not drawn again: {stillFrames} of {Stats.Count}");
         game.Log.Info(game.Application.QuitRequest ?? "Quit");
         return frames;
     }
@@ -178,6 +191,7 @@ public sealed class RaylibHost : IDisposable
         SetBackground(game, true);
         game.Preferences.Flush();
         game.Log.Info(Stats.Summary());
+        game.Log.Info($"Still frames, not drawn again: {stillFrames} of {Stats.Count}");
         game.Log.Info("Quit without a display");
         game.Log.Dispose();
     }
@@ -204,16 +218,44 @@ public sealed class RaylibHost : IDisposable
         ApplyFrameRate(game.Application.TargetFrameRate);
         PollWindow(game);
         var atlasesBefore = renderer.AtlasesRasterised;
-        var deltaTime = first ? 0f : Math.Min(RL.GetFrameTime(), MAX_FRAME_TIME);
+        // Raylib times the frames it presents; after a still one the interval is the frame's time.
+        var frameTime = lastStill ? (float)(interval / 1000) : RL.GetFrameTime();
+        var deltaTime = first ? 0f : Math.Min(frameTime, MAX_FRAME_TIME);
         var input = RaylibInput.Read();
         RL.BeginDrawing();
         renderer.BeginFrame();
         renderer.Clear(Rgba32.Black);
         var work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        // An uncapped loop (a benchmark) draws every frame; a capped one first looks at a screen that stood still.
+        var look = game.Application.TargetFrameRate > 0 && sameFrames >= STILL_AFTER
+            && Stopwatch.GetElapsedTime(lastDrawn, start).TotalSeconds < STILL_REDRAW_SECONDS;
+        fingerprint ??= new DrawFingerprint(renderer);
+        fingerprint.Begin(draw: !look);
+        game.FrameRenderer = fingerprint;
         game.RunFrame(deltaTime, input, phaseTimes);
+        var sum = fingerprint.Sum;
         var uploads = renderer.UploadsThisFrame;
+        var same = sum == lastSum && uploads == 0 && renderer.TargetsThisFrame == 0;
+        lastSum = sum;
         var presentStart = Stopwatch.GetTimestamp();
-        RL.EndDrawing();
+        lastStill = look && same;
+        if (lastStill)
+        {
+            stillFrames++;
+            WaitStill(game.Application.TargetFrameRate, start);
+        }
+        else
+        {
+            if (look)
+            {
+                fingerprint.Begin(draw: true);
+                game.Redraw();
+            }
+            RL.EndDrawing();
+            lastDrawn = start;
+        }
+        game.FrameRenderer = null;
+        sameFrames = same ? sameFrames + 1 : 0;
         var present = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
         var render = 0.0;
         for (var i = 0; i < phaseTimes.Length; i++)
@@ -224,6 +266,16 @@ public sealed class RaylibHost : IDisposable
                 work += phaseTimes[i];
         }
         Stats.Add(new FrameSample(work, render, present, interval, uploads, renderer.AtlasesRasterised - atlasesBefore));
+    }
+
+    // A still frame presents nothing: input is still read and the frame takes its time, as a drawn one would.
+    private static void WaitStill(int frameRate, long frameStart)
+    {
+        RL.PollInputEvents();
+        var left = 1.0 / frameRate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        // Asleep throughout: Raylib's own wait spins through its last part.
+        if (left > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 
     private void ApplyFrameRate(int target)
@@ -251,6 +303,7 @@ public sealed class RaylibHost : IDisposable
             (width, height) = KeepDrawable(game, width, height);
             screenWidth = width;
             screenHeight = height;
+            sameFrames = 0;
             display.MeasureDpi();
             game.Log.Info($"Screen resized to {width} x {height}");
             using (game.Enter())
@@ -261,6 +314,8 @@ public sealed class RaylibHost : IDisposable
         var nowPaused = minimised || !RL.IsWindowFocused();
         if (nowPaused == paused)
             return;
+        // Shown again or brought forward: drawn in full, whatever the window system kept.
+        sameFrames = 0;
         paused = nowPaused;
         game.Log.Info(paused ? "Application paused" : "Application resumed");
         game.Pause(paused);

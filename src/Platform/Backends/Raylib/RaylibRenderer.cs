@@ -38,6 +38,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public int TextureCount => textures.Count;
     public int AtlasCount => fonts.Count;
 
+    /// <summary>Render textures drawn into since the frame began.</summary>
+    public int TargetsThisFrame { get; private set; }
+
     /// <summary>Glyph atlases rasterised since the start.</summary>
     public int AtlasesRasterised => fonts.Rasterised;
 
@@ -49,6 +52,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         pixelRatio = screenWidth > 0 ? Math.Max(1f, RL.GetRenderWidth() / (float)screenWidth) : 1f;
         clips.Reset();
         targets.Clear();
+        TargetsThisFrame = 0;
         // Mirrored sprites and meshes turn their triangles over; none may be culled.
         Rlgl.DisableBackfaceCulling();
         SetBlend(premultiplied: false, force: true);
@@ -137,6 +141,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void BeginTarget(RenderTexture target)
     {
         var copy = textures.Target(target);
+        TargetsThisFrame++;
         clips.EnterTarget();
         targets.Add((target, copy));
         if (copy == null)
