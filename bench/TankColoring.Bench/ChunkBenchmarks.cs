@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Platform.Graphics;
+using Platform.Tests.Graphics;
 
 namespace TankColoring.Bench;
 
@@ -20,7 +21,7 @@ public class ChunkBenchmarks
         for (var i = 0; i < pixels.Length; i++)
             pixels[i] = new Rgba32((byte)i, (byte)(i >> 8), (byte)(i * 7), 255);
         var good = preview.EncodeToPNG();
-        png = TextMegabytes == 0 ? good : TextChunk.Before(good, TextMegabytes << 20);
+        png = TextMegabytes == 0 ? good : HostilePng.WithText(good, TextMegabytes << 20);
     }
 
     [Benchmark(Description = "decode a 490 x 276 preview with a text chunk")]

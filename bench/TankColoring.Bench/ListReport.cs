@@ -3,6 +3,7 @@ using System.Globalization;
 using Platform.Backends.Headless;
 using Platform.Core;
 using Platform.Services;
+using Platform.Tests.Graphics;
 using TankColoring.App;
 using TankColoring.Catalogue;
 using TankColoring.Menu;
@@ -40,7 +41,7 @@ public static class ListReport
             string first;
             using (game.Enter())
                 first = Path.Combine(folder, PictureManager.Instance.Pictures[0].Id + "_mini.png");
-            File.WriteAllBytes(first, TextChunk.Before(File.ReadAllBytes(first), 10 << 20));
+            File.WriteAllBytes(first, HostilePng.WithText(File.ReadAllBytes(first), 10 << 20));
             Build(host, "one preview with 10 MB of text");
             RoundTrips(host);
         }

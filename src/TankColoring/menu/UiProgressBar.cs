@@ -8,8 +8,8 @@ namespace TankColoring.Menu;
 
 /// <summary>
 /// A bar in the strip under a list item's preview, where it hides nothing of the picture: how much
-/// of it is coloured, with the figure on it. A picture not yet started shows none, so untouched cards stay clean, and neither
-/// does a finished one: its medal says it.
+/// of it is coloured, with the figure on it. A picture not yet started shows none, so untouched
+/// cards stay clean, and neither does a finished one: its medal says it.
 /// </summary>
 public sealed class UiProgressBar : Component
 {
