@@ -102,8 +102,9 @@ public sealed class SignalTests : IDisposable
         var log = DataFile("tank-colouring-book.log");
         Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && File.ReadAllText(log).Contains(" ready in "), 30_000), "the picture never loaded");
 
-        // Both at once: the second comes while the first is still being carried out.
-        using (var kill = Process.Start("bash", ["-c", $"kill -TERM {game.Id}; kill -TERM {game.Id}"]))
+        // The second comes while the first is still being carried out; sent back to back, the system
+        // may merge the two into one while the first is still pending.
+        using (var kill = Process.Start("bash", ["-c", $"kill -TERM {game.Id}; sleep 0.03; kill -TERM {game.Id}"]))
             kill.WaitForExit();
 
         Assert.True(game.WaitForExit(5_000), "the game did not end");
