@@ -1,5 +1,4 @@
 using TankColoring.App;
-using TankColoring.Audio;
 using TankColoring.Windows;
 
 namespace TankColoring.Menu;
@@ -11,18 +10,10 @@ namespace TankColoring.Menu;
 public sealed class InfoWindow : Window
 {
     /// <summary>Raised by the close button; emptied on every hide so each opener subscribes afresh.</summary>
-    public event Action? onClickCloseButton;
+    public event Action? onClickCloseButton { add => Subscribe(nameof(onClickCloseButton), value); remove => Unsubscribe(nameof(onClickCloseButton), value); }
 
     /// <summary>The privacy window this one offers; set by the scene.</summary>
     public PrivacyPolicyWindow? privacyPolicyWindow;
-
-    public override void Hide(bool animation)
-    {
-        base.Hide(animation);
-        onClickCloseButton = null;
-    }
-
-    protected internal override void ClearButtonHandlers() => onClickCloseButton = null;
 
     public void OnClickWendakSiteButton() => OpenBehindGate(Config.WENDAK_SITE_URL);
 
@@ -30,16 +21,12 @@ public sealed class InfoWindow : Window
 
     public void OnClickBrenlowSiteButton() => OpenBehindGate(Config.BRENLOW_SITE_URL);
 
-    public void OnClickCloseButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickCloseButton?.Invoke();
-    }
+    public void OnClickCloseButton() => ClickAndRaise(nameof(onClickCloseButton));
 
     /// <summary>Opens the privacy window over this one; its policy button leads through the gate too.</summary>
     public void OnClickPrivacyButton()
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         if (privacyPolicyWindow is not { } privacy)
             return;
         privacy.onClickPrivacyPolicyButton += () => ParentalGate.Open(Game, Config.PRIVACY_POLICY_URL);
@@ -49,7 +36,7 @@ public sealed class InfoWindow : Window
 
     private void OpenBehindGate(string url)
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         ParentalGate.Open(Game, url);
     }
 }

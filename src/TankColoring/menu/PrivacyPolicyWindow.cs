@@ -1,4 +1,3 @@
-using TankColoring.Audio;
 using TankColoring.Windows;
 
 namespace TankColoring.Menu;
@@ -6,30 +5,10 @@ namespace TankColoring.Menu;
 /// <summary>A few words on privacy, the policy behind a button, and OK.</summary>
 public sealed class PrivacyPolicyWindow : Window
 {
-    public event Action? onClickPrivacyPolicyButton;
-    public event Action? onClickOkButton;
+    public event Action? onClickPrivacyPolicyButton { add => Subscribe(nameof(onClickPrivacyPolicyButton), value); remove => Unsubscribe(nameof(onClickPrivacyPolicyButton), value); }
+    public event Action? onClickOkButton { add => Subscribe(nameof(onClickOkButton), value); remove => Unsubscribe(nameof(onClickOkButton), value); }
 
-    public override void Hide(bool animation)
-    {
-        base.Hide(animation);
-        ClearButtonHandlers();
-    }
+    public void OnClickPrivacyPolicyButton() => ClickAndRaise(nameof(onClickPrivacyPolicyButton));
 
-    protected internal override void ClearButtonHandlers()
-    {
-        onClickPrivacyPolicyButton = null;
-        onClickOkButton = null;
-    }
-
-    public void OnClickPrivacyPolicyButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickPrivacyPolicyButton?.Invoke();
-    }
-
-    public void OnClickOkButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickOkButton?.Invoke();
-    }
+    public void OnClickOkButton() => ClickAndRaise(nameof(onClickOkButton));
 }

@@ -47,13 +47,13 @@ public sealed class StartInterface : Component
 
     public void OnClickStartButton()
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         SceneController.Instance?.LoadScene(Config.SCENE_TASKS_PATH, true, true);
     }
 
     public void OnClickInfoButton()
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         if (infoWindow is not { } window)
             return;
         window.onClickCloseButton += () => window.Hide(true);
@@ -63,7 +63,7 @@ public sealed class StartInterface : Component
     public void OnClickSoundButton()
     {
         var audio = AudioManager.Instance;
-        audio.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         AppSettings.TotalMute = !AppSettings.TotalMute;
         audio.SetMute(E_AudioChanel.Sound, AppSettings.TotalMute);
         audio.SetMute(E_AudioChanel.Music, AppSettings.TotalMute);
@@ -85,7 +85,7 @@ public sealed class StartInterface : Component
     // sees that the button did something.
     private void ChooseLanguage(SystemLanguage language)
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         LocalizationManager.Language = language;
         LocalizationManager.Instance.LoadLocalizedText(language);
         foreach (var text in GameObject.Scene.FindObjectsOfType<LocalizedText>())

@@ -2,7 +2,6 @@ using System.Collections;
 using Platform.Core;
 using Platform.Services;
 using Platform.UI;
-using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
 using TankColoring.Import;
@@ -61,7 +60,7 @@ public sealed partial class TasksInterface
     /// </summary>
     public void OnClickAddCard()
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         if (IsImporting || IsChoosing || !canChoose())
             return;
         var title = LocalizationManager.Instance.GetText(CHOOSE_TITLE_KEY);

@@ -96,14 +96,14 @@ public sealed partial class TasksInterface : Component
 
     public void OnClickBackButton()
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         SceneController.Instance?.LoadScene(Config.SCENE_START_PATH, true, false);
     }
 
     /// <summary>Opens the picture on the paint screen; during a scene change only the click plays.</summary>
     public void OnClickTaskButton(string pictureId)
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         if (SceneController.Instance is not { IsLoad: false } scenes)
             return;
         if (PictureManager.Instance.GetPicture(pictureId) is not { } picture)

@@ -1,7 +1,6 @@
 using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
-using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
 using TankColoring.Windows;
@@ -49,14 +48,14 @@ public sealed class UiTask : Component
 
     public void OnClickButton()
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         if (picture != null)
             onClickButton?.Invoke(picture.Id);
     }
 
     public void OnClickRemove()
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         if (picture != null)
             onClickRemove?.Invoke(picture.Id);
     }

@@ -1,6 +1,5 @@
 using Platform.Graphics;
 using Platform.UI;
-using TankColoring.Audio;
 using TankColoring.Windows;
 
 namespace TankColoring.Paint;
@@ -8,7 +7,7 @@ namespace TankColoring.Paint;
 /// <summary>The story of the picture, a page at a time, beside its finished example.</summary>
 public sealed class DescriptionWindow : Window
 {
-    public event Action? onClickCloseButton;
+    public event Action? onClickCloseButton { add => Subscribe(nameof(onClickCloseButton), value); remove => Unsubscribe(nameof(onClickCloseButton), value); }
 
     public Text? text;
     public RawImage? rawImage;
@@ -40,29 +39,17 @@ public sealed class DescriptionWindow : Window
         nextButton?.GameObject.SetActive(index != descriptions.Length - 1);
     }
 
-    public override void Hide(bool animation)
-    {
-        base.Hide(animation);
-        ClearButtonHandlers();
-    }
-
-    protected internal override void ClearButtonHandlers() => onClickCloseButton = null;
-
     public void OnClickPrevButton()
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         UpdatePage(currPageIndex - 1);
     }
 
     public void OnClickNextButton()
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         UpdatePage(currPageIndex + 1);
     }
 
-    public void OnClickCloseButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickCloseButton?.Invoke();
-    }
+    public void OnClickCloseButton() => ClickAndRaise(nameof(onClickCloseButton));
 }

@@ -1,6 +1,5 @@
 using Platform.Core;
 using Platform.Graphics;
-using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Localization;
 using TankColoring.Windows;
@@ -91,7 +90,7 @@ public sealed class GameInterface : Component
 
     public void OnClickSettingsButton()
     {
-        Click();
+        Sounds.Click();
         if (uiSettings == null)
             return;
         if (uiSettings.IsShow())
@@ -102,7 +101,7 @@ public sealed class GameInterface : Component
 
     public void OnPointerDownExampleButton()
     {
-        Click();
+        Sounds.Click();
         uiExample?.Open();
     }
 
@@ -112,7 +111,7 @@ public sealed class GameInterface : Component
     {
         if (undoUiButton is not { Interactable: true })
             return;
-        Click();
+        Sounds.Click();
         gameController?.Undo();
     }
 
@@ -120,26 +119,26 @@ public sealed class GameInterface : Component
     {
         if (redoUiButton is not { Interactable: true })
             return;
-        Click();
+        Sounds.Click();
         gameController?.Redo();
     }
 
     public void OnClickDescriptionButton()
     {
-        Click();
+        Sounds.Click();
         gameController?.Description();
     }
 
     public void OnClickBackButton()
     {
-        Click();
+        Sounds.Click();
         gameController?.BackMenu();
     }
 
     /// <summary>Asks before clearing; cancel leaves the picture as it is.</summary>
     public void OnClickClearButton()
     {
-        Click();
+        Sounds.Click();
         if (WindowManager.Instance?.GetWindow<MessageWindow>() is not { } message)
             return;
         message.onClickOkButton += () =>
@@ -155,27 +154,25 @@ public sealed class GameInterface : Component
     /// <summary>Pulses the areas left to colour.</summary>
     public void OnClickHintButton()
     {
-        Click();
+        Sounds.Click();
         gameController?.ShowHint();
     }
 
     /// <summary>Saves the picture as a PNG in the Pictures folder; a notice follows.</summary>
     public void OnClickExportButton()
     {
-        Click();
+        Sounds.Click();
         exporter?.Export();
     }
 
     /// <summary>The panel folds away first, so the tutorial's caption and hand have the screen to themselves.</summary>
     public void OnClickTutorialButton()
     {
-        Click();
+        Sounds.Click();
         if (uiSettings != null && uiSettings.IsShow())
             uiSettings.Hide();
         gameController?.ShowTutrial();
     }
-
-    private static void Click() => AudioManager.Instance.PlaySound(Sounds.CLICK);
 
     private void SetWindowsActive(bool active)
     {

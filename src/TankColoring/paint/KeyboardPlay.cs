@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Input;
-using TankColoring.Audio;
 using TankColoring.Engine;
 using TankColoring.Windows;
 
@@ -89,7 +88,7 @@ public sealed class KeyboardPlay : Component
     private void Fill(PaintController paint, int area)
     {
         var (x, y) = InnerPixel(paint, area);
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         paint.DrawFill(x, y);
     }
 

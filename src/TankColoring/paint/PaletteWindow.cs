@@ -1,4 +1,3 @@
-using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Windows;
 
@@ -10,8 +9,8 @@ namespace TankColoring.Paint;
 /// </summary>
 public sealed class PaletteWindow : Window
 {
-    public event Action? onClickBackButton;
-    public event Action? onChangePalette;
+    public event Action? onClickBackButton { add => Subscribe(nameof(onClickBackButton), value); remove => Unsubscribe(nameof(onClickBackButton), value); }
+    public event Action? onChangePalette { add => Subscribe(nameof(onChangePalette), value); remove => Unsubscribe(nameof(onChangePalette), value); }
 
     /// <summary>Nine buttons: the picture's own palette, then palettes "2" to "9".</summary>
     public UiPaletteButton[] uiPaletteButtons = [];
@@ -28,17 +27,10 @@ public sealed class PaletteWindow : Window
         }
     }
 
-    /// <summary>Closes, forgetting the opener's handlers and its own.</summary>
+    /// <summary>Closes; the base forgets the opener's handlers, and the buttons stop answering here.</summary>
     public override void Hide(bool animation)
     {
         base.Hide(animation);
-        ClearButtonHandlers();
-    }
-
-    protected internal override void ClearButtonHandlers()
-    {
-        onClickBackButton = null;
-        onChangePalette = null;
         foreach (var button in uiPaletteButtons)
             button.onClickButton -= OnChangePalette;
     }
@@ -59,16 +51,12 @@ public sealed class PaletteWindow : Window
         }
     }
 
-    public void OnClickBackButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickBackButton?.Invoke();
-    }
+    public void OnClickBackButton() => ClickAndRaise(nameof(onClickBackButton));
 
     public void OnChangePalette(Palette palette)
     {
         PaletteManager.Instance.CurrPalette = palette;
         UpdatePalettes();
-        onChangePalette?.Invoke();
+        Raise(nameof(onChangePalette));
     }
 }

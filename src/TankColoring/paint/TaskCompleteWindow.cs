@@ -12,8 +12,8 @@ public sealed class TaskCompleteWindow : Window
 {
     public const string FANFARE = "Sounds/TaskComplete";
 
-    public event Action? onClickMenuButton;
-    public event Action? onClickContinueButton;
+    public event Action? onClickMenuButton { add => Subscribe(nameof(onClickMenuButton), value); remove => Unsubscribe(nameof(onClickMenuButton), value); }
+    public event Action? onClickContinueButton { add => Subscribe(nameof(onClickContinueButton), value); remove => Unsubscribe(nameof(onClickContinueButton), value); }
 
     public GameObject? particleEffect;
 
@@ -34,24 +34,9 @@ public sealed class TaskCompleteWindow : Window
     {
         base.Hide(animation);
         AudioManager.Instance.PauseMusic(false);
-        ClearButtonHandlers();
     }
 
-    protected internal override void ClearButtonHandlers()
-    {
-        onClickMenuButton = null;
-        onClickContinueButton = null;
-    }
+    public void OnClickMenuButton() => ClickAndRaise(nameof(onClickMenuButton));
 
-    public void OnClickMenuButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickMenuButton?.Invoke();
-    }
-
-    public void OnClickContinueButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickContinueButton?.Invoke();
-    }
+    public void OnClickContinueButton() => ClickAndRaise(nameof(onClickContinueButton));
 }

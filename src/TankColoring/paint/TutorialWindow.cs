@@ -1,5 +1,4 @@
 using Platform.UI;
-using TankColoring.Audio;
 using TankColoring.Windows;
 
 namespace TankColoring.Paint;
@@ -7,7 +6,7 @@ namespace TankColoring.Paint;
 /// <summary>One message of the tutorial, for the grown-up beside the hand that shows it, and a next button.</summary>
 public sealed class TutorialWindow : Window
 {
-    public event Action? onClickNextButton;
+    public event Action? onClickNextButton { add => Subscribe(nameof(onClickNextButton), value); remove => Unsubscribe(nameof(onClickNextButton), value); }
 
     public Text? messageText;
     public Button? nextButton;
@@ -28,17 +27,5 @@ public sealed class TutorialWindow : Window
             RectTransform.Of(panelTransform).MarkDirty();
     }
 
-    public override void Hide(bool animation)
-    {
-        base.Hide(animation);
-        ClearButtonHandlers();
-    }
-
-    protected internal override void ClearButtonHandlers() => onClickNextButton = null;
-
-    public void OnClickNextButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickNextButton?.Invoke();
-    }
+    public void OnClickNextButton() => ClickAndRaise(nameof(onClickNextButton));
 }

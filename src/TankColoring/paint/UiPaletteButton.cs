@@ -1,6 +1,5 @@
 using Platform.Core;
 using Platform.UI;
-using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Windows;
 
@@ -43,7 +42,7 @@ public sealed class UiPaletteButton : Component
 
     public void OnClickButton()
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         if (palette != null)
             onClickButton?.Invoke(palette);
     }

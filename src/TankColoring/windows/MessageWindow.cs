@@ -1,6 +1,5 @@
 using Platform.Graphics;
 using Platform.UI;
-using TankColoring.Audio;
 using TankColoring.Localization;
 
 namespace TankColoring.Windows;
@@ -13,8 +12,8 @@ namespace TankColoring.Windows;
 /// </summary>
 public sealed class MessageWindow : Window
 {
-    public event Action? onClickCancelButton;
-    public event Action? onClickOkButton;
+    public event Action? onClickCancelButton { add => Subscribe(nameof(onClickCancelButton), value); remove => Unsubscribe(nameof(onClickCancelButton), value); }
+    public event Action? onClickOkButton { add => Subscribe(nameof(onClickOkButton), value); remove => Unsubscribe(nameof(onClickOkButton), value); }
 
     public Text? titleText;
     public Text? messageText;
@@ -55,7 +54,7 @@ public sealed class MessageWindow : Window
             cancelCaption.Content = texts.GetText(KEEP_ON_KEY);
         if (centerCaption != null)
             centerCaption.Content = texts.GetText(OK_KEYS[(int)E_MessageAction.Ok]);
-        var twoButtons = onClickCancelButton != null;
+        var twoButtons = HasHandlers(nameof(onClickCancelButton));
         leftButton?.GameObject.SetActive(twoButtons);
         rightButton?.GameObject.SetActive(twoButtons);
         centerButton?.GameObject.SetActive(!twoButtons);
@@ -65,28 +64,7 @@ public sealed class MessageWindow : Window
             this.messageText.Content = messageText;
     }
 
-    /// <summary>Closes the window and forgets every button handler.</summary>
-    public override void Hide(bool animation)
-    {
-        base.Hide(animation);
-        ClearButtonHandlers();
-    }
+    public void OnClickOkButton() => ClickAndRaise(nameof(onClickOkButton));
 
-    protected internal override void ClearButtonHandlers()
-    {
-        onClickCancelButton = null;
-        onClickOkButton = null;
-    }
-
-    public void OnClickOkButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickOkButton?.Invoke();
-    }
-
-    public void OnClickCancelButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickCancelButton?.Invoke();
-    }
+    public void OnClickCancelButton() => ClickAndRaise(nameof(onClickCancelButton));
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Platform.UI;
-using TankColoring.Audio;
 using TankColoring.Localization;
 
 namespace TankColoring.Windows;
@@ -14,8 +13,8 @@ public sealed class ParentalControlWindow : Window
     /// <summary>The smallest sum asked: numbers to read, not a guess among small ones.</summary>
     public const int SUM_MIN = 10;
 
-    public event Action? onClickCloseButton;
-    public event Action<bool>? onResult;
+    public event Action? onClickCloseButton { add => Subscribe(nameof(onClickCloseButton), value); remove => Unsubscribe(nameof(onClickCloseButton), value); }
+    public event Action<bool>? onResult { add => Subscribe(nameof(onResult), value); remove => Unsubscribe(nameof(onResult), value); }
 
     public Text? qustionText;
     public Text[] answerTexts = [];
@@ -41,18 +40,6 @@ public sealed class ParentalControlWindow : Window
         SetQuestion(a, b, c, random.RandomRange(0, ANSWER_MAX));
     }
 
-    public override void Hide(bool animation)
-    {
-        base.Hide(animation);
-        ClearButtonHandlers();
-    }
-
-    protected internal override void ClearButtonHandlers()
-    {
-        onClickCloseButton = null;
-        onResult = null;
-    }
-
     /// <summary>Puts the question a + b + c on the window, the sum in slot <paramref name="correctIndex"/>.</summary>
     public void SetQuestion(int a, int b, int c, int correctIndex)
     {
@@ -69,17 +56,9 @@ public sealed class ParentalControlWindow : Window
             answerTexts[i].Content = answers[i].ToString(CultureInfo.InvariantCulture);
     }
 
-    public void OnClickAnswerButton(int answerIndex)
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onResult?.Invoke(answerIndex == correctAnswerIndex);
-    }
+    public void OnClickAnswerButton(int answerIndex) => ClickAndRaise(nameof(onResult), answerIndex == correctAnswerIndex);
 
-    public void OnClickCloseButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickCloseButton?.Invoke();
-    }
+    public void OnClickCloseButton() => ClickAndRaise(nameof(onClickCloseButton));
 
     // A damaged table text must not take the gate down: the numbers are still shown.
     private string Format(string format, int a, int b, int c)

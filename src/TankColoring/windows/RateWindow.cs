@@ -7,8 +7,8 @@ namespace TankColoring.Windows;
 /// <summary>Asks for one to five stars and reports its OK and close buttons; the opener decides what the answer does.</summary>
 public sealed class RateWindow : Window
 {
-    public event Action? onClickCloseButton;
-    public event Action? onClickOkButton;
+    public event Action? onClickCloseButton { add => Subscribe(nameof(onClickCloseButton), value); remove => Unsubscribe(nameof(onClickCloseButton), value); }
+    public event Action? onClickOkButton { add => Subscribe(nameof(onClickOkButton), value); remove => Unsubscribe(nameof(onClickOkButton), value); }
 
     public Button? okButton;
     public Image[] starImages = [];
@@ -28,22 +28,10 @@ public sealed class RateWindow : Window
             okButton.Interactable = false;
     }
 
-    public override void Hide(bool animation)
-    {
-        base.Hide(animation);
-        ClearButtonHandlers();
-    }
-
-    protected internal override void ClearButtonHandlers()
-    {
-        onClickCloseButton = null;
-        onClickOkButton = null;
-    }
-
     /// <summary>The star at position <paramref name="stars"/> from the left (1 to 5) was tapped.</summary>
     public void OnClickStarButton(int stars)
     {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
+        Sounds.Click();
         this.stars = stars;
         for (var i = 0; i < starImages.Length; i++)
             starImages[i].Sprite = i < stars ? onStarSprite : offStarSprite;
@@ -56,15 +44,7 @@ public sealed class RateWindow : Window
         }
     }
 
-    public void OnClickOkButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickOkButton?.Invoke();
-    }
+    public void OnClickOkButton() => ClickAndRaise(nameof(onClickOkButton));
 
-    public void OnClickCloseButton()
-    {
-        AudioManager.Instance.PlaySound(Sounds.CLICK);
-        onClickCloseButton?.Invoke();
-    }
+    public void OnClickCloseButton() => ClickAndRaise(nameof(onClickCloseButton));
 }

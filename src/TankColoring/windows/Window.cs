@@ -12,6 +12,8 @@ namespace TankColoring.Windows;
 /// <summary>
 /// A dialog shown in front of a frozen, darkened capture of the screen behind it. Derived windows
 /// add their widgets and events and call the base <see cref="Show"/> and <see cref="Hide"/>.
+/// A window's button events keep their handlers here (<see cref="Subscribe"/>), so every hide drops
+/// them all: each opener subscribes afresh, and nothing of a closed question answers a late press.
 /// </summary>
 public abstract class Window : Component
 {
@@ -30,6 +32,9 @@ public abstract class Window : Component
     public Animator? animator;
     public GameObject? panelTransform;
     public Vector3 panelPosition;
+
+    // The handlers of the window's own button events, by event name, until the next hide.
+    private readonly Dictionary<string, Delegate> buttonHandlers = [];
 
     private Routine? createBgRoutine;
     private RenderTexture? renderTexture;
@@ -80,6 +85,7 @@ public abstract class Window : Component
         else
             OnEndHideAnimation();
         onEndShowAnimation = null;
+        ClearButtonHandlers();
     }
 
     /// <summary>Ends a show: darkens the capture, rests the panel and raises <see cref="onEndShowAnimation"/>.</summary>
@@ -122,8 +128,44 @@ public abstract class Window : Component
     }
 
     /// <summary>Drops the handlers of the window's own buttons; every opener subscribes afresh.</summary>
-    protected internal virtual void ClearButtonHandlers()
+    internal void ClearButtonHandlers() => buttonHandlers.Clear();
+
+    /// <summary>The add of a button event: <paramref name="handler"/> stays subscribed until the next hide.</summary>
+    protected void Subscribe(string buttonEvent, Delegate? handler)
     {
+        if (handler != null)
+            buttonHandlers[buttonEvent] = Delegate.Combine(buttonHandlers.GetValueOrDefault(buttonEvent), handler)!;
+    }
+
+    /// <summary>The remove of a button event.</summary>
+    protected void Unsubscribe(string buttonEvent, Delegate? handler)
+    {
+        if (handler == null || !buttonHandlers.TryGetValue(buttonEvent, out var handlers))
+            return;
+        if (Delegate.Remove(handlers, handler) is { } rest)
+            buttonHandlers[buttonEvent] = rest;
+        else
+            buttonHandlers.Remove(buttonEvent);
+    }
+
+    /// <summary>Whether the button event has at least one handler.</summary>
+    protected bool HasHandlers(string buttonEvent) => buttonHandlers.ContainsKey(buttonEvent);
+
+    /// <summary>Raises a button event without the click, for an answer that is not a press of this window's own button.</summary>
+    protected void Raise(string buttonEvent) => (buttonHandlers.GetValueOrDefault(buttonEvent) as Action)?.Invoke();
+
+    /// <summary>A press of one of the window's buttons: the click sound at once, then the button's event.</summary>
+    protected void ClickAndRaise(string buttonEvent)
+    {
+        Sounds.Click();
+        Raise(buttonEvent);
+    }
+
+    /// <inheritdoc cref="ClickAndRaise(string)"/>
+    protected void ClickAndRaise<T>(string buttonEvent, T value)
+    {
+        Sounds.Click();
+        (buttonHandlers.GetValueOrDefault(buttonEvent) as Action<T>)?.Invoke(value);
     }
 
     private IEnumerator CreateBg(bool animation)
