@@ -10,7 +10,7 @@ namespace TankColoring.Engine;
 internal sealed class PaintBuffers
 {
     /// <summary>Canvas states not in any history.</summary>
-    public List<Rgba32[]> spareStates = [];
+    public readonly CanvasStatePool spareStates = new();
 
     public Texture2D? exampleImage;
     public Texture2D? miniImage;

@@ -186,11 +186,11 @@ public sealed partial class PaintController
         var i = x + y * CANVAS_SIZE_WIDHT;
         if (!maskBits[i])
             return;
-        var current = canvasPixelsBuffer[indexCanvas];
+        var current = history.Current;
         if (current[i] == CurrColor)
             return;
         // The copy is made with the fill in it: one pass through memory instead of a copy and then the paint.
-        var copy = TakeSpareState();
+        var copy = spares.Take();
         CopyPainted(current, copy, areaFills.Runs(areaOfPixel[i]), CurrColor);
         StartFill(copy);
     }
@@ -199,9 +199,9 @@ public sealed partial class PaintController
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsFillAll()
     {
-        if (canvasPixelsBuffer.Count == 0)
+        if (history.Count == 0)
             return false;
-        var state = canvasPixelsBuffer[indexCanvas];
+        var state = history.Current;
         for (var i = 0; i < maskBits.Length; i++)
         {
             if (maskBits[i] && state[i].A == 0)

@@ -7,7 +7,7 @@ public sealed partial class PaintController
 {
     private void TakeBuffers(PaintBuffers from)
     {
-        (spareStates, from.spareStates) = (from.spareStates, spareStates);
+        from.spareStates.MoveAllTo(spares);
         (exampleImage, from.exampleImage) = (Usable(from.exampleImage), null);
         (miniImage, from.miniImage) = (Usable(from.miniImage), null);
         (borderImage, from.borderImage) = (Usable(from.borderImage), null);
@@ -29,16 +29,10 @@ public sealed partial class PaintController
     // The history's states go back as spares: nothing shows them once the screen is gone.
     private void ParkBuffers(PaintBuffers to)
     {
-        CollectPreparedStates();
-        spareStates.AddRange(canvasPixelsBuffer);
-        if (fadingState != null)
-            spareStates.Add(fadingState);
-        canvasPixelsBuffer.Clear();
-        fadingState = null;
+        history.Release();
+        fade.Abandon();
         IsLoaded = false;
-        to.spareStates.Clear();
-        to.spareStates.AddRange(spareStates);
-        spareStates.Clear();
+        spares.MoveAllTo(to.spareStates);
         to.exampleImage = exampleImage;
         to.miniImage = miniImage;
         to.borderImage = borderImage;

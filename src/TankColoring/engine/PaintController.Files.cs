@@ -66,7 +66,7 @@ public sealed partial class PaintController
     {
         IsLoaded = false;
         sheet?.SetActive(false);
-        PrepareStates();
+        spares.Prepare(PIXELS_BUFFER_MAX + 1, history.Count + (fade.State == null ? 0 : 1));
         Hint?.Reset();
         var folder = files.Folder;
 
@@ -91,16 +91,14 @@ public sealed partial class PaintController
 
         artwork = new ArtworkRequest(folder + "/mask.png");
         yield return artwork.Poll();
-        CollectPreparedStates();
+        spares.Collect();
         if (!ReadMask(artwork))
             yield break;
 
         OverlayTexture ??= new Texture2D(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
         CanvasTexture ??= new Texture2D(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
         // A picture loaded before on this sheet leaves its states for reuse.
-        spareStates.AddRange(canvasPixelsBuffer);
-        canvasPixelsBuffer.Clear();
-        indexCanvas = 0;
+        history.Release();
 
         var savedPath = SavedCanvasPath(pictureId);
         keptProgress.Remove(savedPath);
@@ -115,7 +113,7 @@ public sealed partial class PaintController
                 ? ReadSavedCanvas(saved.Bytes!, savedPath)
                 : SetProgressAside(savedPath, "cannot be read: " + saved.Error);
         }
-        first ??= TakeBlankState();
+        first ??= spares.TakeBlank();
         AddPixelsBuffer(first);
         UpdateCanvas();
 
@@ -135,10 +133,10 @@ public sealed partial class PaintController
     /// </summary>
     private bool ReadMask(ArtworkRequest request)
     {
-        var state = TakeSpareState();
+        var state = spares.Take();
         var pixels = state;
         var read = request.TryDecode(ref pixels, out var width, out var height) && SetMask(pixels, width, height);
-        spareStates.Add(state);
+        spares.Return(state);
         return read;
     }
 
@@ -148,11 +146,11 @@ public sealed partial class PaintController
     /// </summary>
     private Rgba32[]? ReadSavedCanvas(byte[] bytes, string path)
     {
-        var state = TakeSpareState();
+        var state = spares.Take();
         var problem = ProgressProblem(bytes, CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
         if (problem == null && PngCodec.TryDecode(bytes, ref state, out _, out _, out problem))
             return state;
-        spareStates.Add(state);
+        spares.Return(state);
         return SetProgressAside(path, $"is not a {CANVAS_SIZE_WIDHT} x {CANVAS_SIZE_HEIGHT} PNG ({problem})");
     }
 

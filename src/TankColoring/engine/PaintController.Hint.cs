@@ -49,15 +49,15 @@ public sealed partial class PaintController
 
     /// <summary>A fill paints a whole area, so one of its pixels tells whether it has a colour.</summary>
     public bool IsAreaFilled(int area) =>
-        canvasPixelsBuffer.Count > 0 && canvasPixelsBuffer[indexCanvas][areaFills.FirstPixel(area)].A != 0;
+        history.Count > 0 && history.Current[areaFills.FirstPixel(area)].A != 0;
 
     /// <summary>The areas without a colour in the shown state, in the order they were found; reused from call to call.</summary>
     public IReadOnlyList<int> UnfilledAreas()
     {
         unfilledAreas.Clear();
-        if (!IsLoaded || canvasPixelsBuffer.Count == 0)
+        if (!IsLoaded || history.Count == 0)
             return unfilledAreas;
-        var state = canvasPixelsBuffer[indexCanvas];
+        var state = history.Current;
         for (var a = 0; a < areaFills.Count && a < areaIndexs.Count; a++)
         {
             if (state[areaFills.FirstPixel(a)].A == 0)

@@ -23,8 +23,8 @@ public sealed partial class PaintController
             return false;
         if (previewState == null)
         {
-            previewState = TakeSpareState();
-            CopyPainted(canvasPixelsBuffer[indexCanvas], previewState, areaFills.Runs(area), color);
+            previewState = spares.Take();
+            CopyPainted(history.Current, previewState, areaFills.Runs(area), color);
             OverlayTexture.UsePixels(previewState);
             OverlayTexture.Apply();
             animationObject?.SetActive(true);
@@ -39,7 +39,7 @@ public sealed partial class PaintController
         if (previewState == null)
             return;
         animationObject?.SetActive(false);
-        spareStates.Add(previewState);
+        spares.Return(previewState);
         previewState = null;
     }
 }

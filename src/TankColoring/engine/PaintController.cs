@@ -33,6 +33,17 @@ public sealed partial class PaintController : Component
     /// <summary>The outline quad's material.</summary>
     public readonly Material borderMaterial = new();
 
+    // Canvas states out of the history, so that a fill never allocates 3 MiB.
+    private readonly CanvasStatePool spares = new();
+    private readonly CanvasHistory history;
+    private readonly FillFade fade;
+
+    public PaintController()
+    {
+        history = new CanvasHistory(spares);
+        fade = new FillFade(spares);
+    }
+
     protected override void Awake()
     {
         TakeBuffers(Game.Locals.Get<PaintBuffers>());
