@@ -206,7 +206,7 @@ public sealed partial class PaintController
         miniBlock ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SIZE_HEIGHT);
         CutPreview(CanvasTexture.PixelSpan, miniScaled.PixelSpan, miniBlock.PixelSpan);
         miniMerged ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SIZE_HEIGHT);
-        if (miniImage == null || !MergeImage(miniBlock, miniImage, miniMerged))
+        if (miniImage == null || !ShareImageComposer.Merge(miniBlock, miniImage, miniMerged))
             return;
         var merged = miniMerged;
         var miniPath = Game.Application.PersistentDataPath + "/" + pictureId + "_mini.png";

@@ -56,7 +56,7 @@ public sealed class PictureExporter : Component
         runningFolder = folder();
         var target = runningFolder;
         running = Task.Run(() => ExportFile.Write(target, id, date,
-            PaintController.ComposeShareImage(parts.Canvas, parts.Border, parts.Watermark).EncodeToPNG()));
+            ShareImageComposer.Compose(parts.Canvas, parts.Border, parts.Watermark).EncodeToPNG()));
         frameMs = System.Diagnostics.Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
         return true;
     }
