@@ -4,10 +4,10 @@ using Platform.Animation;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
-using TankColoring.Menu;
+using TankColoring.App;
 using TankColoring.Windows;
 
-namespace TankColoring.App;
+namespace TankColoring.Menu;
 
 /// <summary>
 /// The picture list: a sky with drifting clouds, the back button, a scrolling grid of large
