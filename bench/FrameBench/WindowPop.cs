@@ -38,7 +38,6 @@ internal static class WindowPop
         for (var i = 0; i < 30; i++)
             host.RunFrame(game);
         var ours = new List<double>();
-        var atlases = 0;
         var mostAtlases = 0;
         var before = host.Renderer.AtlasesRasterised;
         for (var round = 0; round < ROUNDS; round++)
@@ -53,7 +52,7 @@ internal static class WindowPop
                 mostAtlases = Math.Max(mostAtlases, host.Stats.Last.Atlases);
             }
         }
-        atlases = host.Renderer.AtlasesRasterised - before;
+        var atlases = host.Renderer.AtlasesRasterised - before;
         var bare = Bare(fontFolder);
         Console.WriteLine($"Window popping in and out by its scale, {Texts.Length} fitted texts, {ROUNDS} rounds of {Scales.Length} frames, uncapped");
         Console.WriteLine($"  platform      {Program.Figures(ours)}, {Over(ours)} over {LONG_FRAME:F0} ms; glyph atlases rasterised {atlases} ({atlases / (double)ROUNDS:F1} a round, at most {mostAtlases} in one frame)");

@@ -23,7 +23,7 @@ public sealed class TapTests : IDisposable
     }
 
     // Each round is a tap and what it must have done; counted per kind of tap, plain and stalled.
-    private static string Count(Session session, params (string Kind, Func<bool, bool> Round)[] rounds)
+    private static string Count(params (string Kind, Func<bool, bool> Round)[] rounds)
     {
         var counts = new List<string>();
         foreach (var stalled in new[] { false, true })
@@ -76,7 +76,7 @@ public sealed class TapTests : IDisposable
         }
 
         Assert.Equal(Expected("language", "Escape", "cancel", "F11"),
-            Count(session, ("language", Language), ("Escape", Escape), ("cancel", Cancel), ("F11", FullScreen)));
+            Count(("language", Language), ("Escape", Escape), ("cancel", Cancel), ("F11", FullScreen)));
     }
 
     [SkippableFact]
@@ -100,7 +100,7 @@ public sealed class TapTests : IDisposable
             return session.TryWaitFor(t => t.Settled && t.Find($"Content/{PICTURE}/Card") is { Reachable: true }, 30) != null;
         }
 
-        Assert.Equal(Expected("card", "Escape"), Count(session, ("card", Card), ("Escape", Escape)));
+        Assert.Equal(Expected("card", "Escape"), Count(("card", Card), ("Escape", Escape)));
     }
 
     [SkippableFact]
@@ -118,6 +118,6 @@ public sealed class TapTests : IDisposable
             return session.TryWaitFor(t => t.Settled && t.Find(SHOWN) is { Reachable: true } == open) != null;
         }
 
-        Assert.Equal(Expected("settings"), Count(session, ("settings", Settings)));
+        Assert.Equal(Expected("settings"), Count(("settings", Settings)));
     }
 }
