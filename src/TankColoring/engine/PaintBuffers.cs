@@ -12,12 +12,9 @@ internal sealed class PaintBuffers
     /// <summary>Canvas states not in any history.</summary>
     public readonly CanvasStatePool spareStates = new();
 
-    public Texture2D? exampleImage;
-    public Texture2D? miniImage;
-    public Texture2D? borderImage;
-    public Texture2D? miniScaled;
-    public Texture2D? miniBlock;
-    public Texture2D? miniMerged;
+    /// <summary>Holds only the images of a picture's files, never its kept progress.</summary>
+    public readonly PictureFiles pictureImages = new();
+
     public Texture2D? canvasTexture;
     public Texture2D? overlayTexture;
 

@@ -8,12 +8,7 @@ public sealed partial class PaintController
     private void TakeBuffers(PaintBuffers from)
     {
         from.spareStates.MoveAllTo(spares);
-        (exampleImage, from.exampleImage) = (Usable(from.exampleImage), null);
-        (miniImage, from.miniImage) = (Usable(from.miniImage), null);
-        (borderImage, from.borderImage) = (Usable(from.borderImage), null);
-        (miniScaled, from.miniScaled) = (Usable(from.miniScaled), null);
-        (miniBlock, from.miniBlock) = (Usable(from.miniBlock), null);
-        (miniMerged, from.miniMerged) = (Usable(from.miniMerged), null);
+        files.TakeImages(from.pictureImages);
         (CanvasTexture, from.canvasTexture) = (Usable(from.canvasTexture), null);
         (OverlayTexture, from.overlayTexture) = (Usable(from.overlayTexture), null);
         (maskBits, from.maskBits) = (from.maskBits, []);
@@ -33,12 +28,7 @@ public sealed partial class PaintController
         fade.Abandon();
         IsLoaded = false;
         spares.MoveAllTo(to.spareStates);
-        to.exampleImage = exampleImage;
-        to.miniImage = miniImage;
-        to.borderImage = borderImage;
-        to.miniScaled = miniScaled;
-        to.miniBlock = miniBlock;
-        to.miniMerged = miniMerged;
+        to.pictureImages.TakeImages(files);
         to.canvasTexture = CanvasTexture;
         to.overlayTexture = OverlayTexture;
         to.maskBits = maskBits;

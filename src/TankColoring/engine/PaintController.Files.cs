@@ -13,26 +13,14 @@ public sealed partial class PaintController
     public const int MINI_SIZE_WIDHT = 490;
     public const int MINI_SIZE_HEIGHT = 276;
 
-    // The preview is cut from the canvas scaled to the preview's width.
-    private const int MINI_SCALED_HEIGHT = CANVAS_SIZE_HEIGHT * MINI_SIZE_WIDHT / CANVAS_SIZE_WIDHT;
-
-    private Texture2D? exampleImage;
-    private Texture2D? miniImage;
-    private Texture2D? borderImage;
-
-    // Scratch images of the preview, kept from one save to the next.
-    private Texture2D? miniScaled;
-    private Texture2D? miniBlock;
-    private Texture2D? miniMerged;
+    // The artwork and saved progress of the picture, with the images kept for the next one.
+    private readonly PictureFiles files = new();
 
     /// <summary>Larger progress files are refused unread: an uncompressed 1024 × 768 RGBA PNG is about 3.1 MiB.</summary>
     public const int MAX_PROGRESS_FILE_BYTES = 4 << 20;
 
     /// <summary>Larger saved previews are refused unread: an uncompressed 490 × 276 RGBA PNG is about 0.5 MiB.</summary>
     public const int MAX_PREVIEW_FILE_BYTES = 1 << 20;
-
-    // Progress files that could be neither read nor moved aside: they may hold the child's picture.
-    private readonly HashSet<string> keptProgress = new(StringComparer.Ordinal);
 
     // The running load; a stored handle means busy.
     private Routine? loadRoutine;
@@ -60,34 +48,34 @@ public sealed partial class PaintController
         loadRoutine = StartRoutine(LoadPicture(pictureId, artwork));
     }
 
-    public Texture2D? GetExampleImage() => exampleImage;
+    public Texture2D? GetExampleImage() => files.Example;
 
-    private IEnumerator LoadPicture(string pictureId, PictureArtwork files)
+    private IEnumerator LoadPicture(string pictureId, PictureArtwork picture)
     {
         IsLoaded = false;
         sheet?.SetActive(false);
         spares.Prepare(PIXELS_BUFFER_MAX + 1, history.Count + (fade.State == null ? 0 : 1));
         Hint?.Reset();
-        var folder = files.Folder;
+        var folder = picture.Folder;
 
         // One request at a time, polled once per frame.
         // Each visit reuses the images of the last one rather than making new ones.
         // The example only helps: without it the picture still opens, its example showing nothing.
-        var artwork = new ArtworkRequest(folder + "/example.png", exampleImage);
+        var artwork = new ArtworkRequest(folder + "/example.png", files.Example);
         yield return artwork.Run();
-        exampleImage = artwork.Image;
+        files.Example = artwork.Image;
 
-        artwork = new ArtworkRequest(files.MiniAddress, miniImage);
+        artwork = new ArtworkRequest(picture.MiniAddress, files.Mini);
         yield return artwork.Run();
         if (!artwork.Succeeded)
             yield break;
-        miniImage = artwork.Image;
+        files.Mini = artwork.Image;
 
-        artwork = new ArtworkRequest(folder + "/" + files.BorderFile, borderImage);
+        artwork = new ArtworkRequest(folder + "/" + picture.BorderFile, files.Border);
         yield return artwork.Run();
         if (!artwork.Succeeded)
             yield break;
-        borderImage = artwork.Image;
+        files.Border = artwork.Image;
 
         artwork = new ArtworkRequest(folder + "/mask.png");
         yield return artwork.Poll();
@@ -101,7 +89,7 @@ public sealed partial class PaintController
         history.Release();
 
         var savedPath = SavedCanvasPath(pictureId);
-        keptProgress.Remove(savedPath);
+        files.Reconsider(savedPath);
         Rgba32[]? first = null;
         if (FileManager.Exists(savedPath))
         {
@@ -110,14 +98,14 @@ public sealed partial class PaintController
             var saved = new ArtworkRequest(address, limit: (CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT, MAX_PROGRESS_FILE_BYTES));
             yield return saved.Poll();
             first = saved.Error == null
-                ? ReadSavedCanvas(saved.Bytes!, savedPath)
-                : SetProgressAside(savedPath, "cannot be read: " + saved.Error);
+                ? files.ReadSavedCanvas(saved.Bytes!, savedPath, spares)
+                : files.SetProgressAside(savedPath, "cannot be read: " + saved.Error);
         }
         first ??= spares.TakeBlank();
         AddPixelsBuffer(first);
         UpdateCanvas();
 
-        borderMaterial.MainTexture = borderImage;
+        borderMaterial.MainTexture = files.Border;
         animationMaterial.MainTexture = OverlayTexture;
         canvasMaterial.MainTexture = CanvasTexture;
         animationObject?.SetActive(false);
@@ -140,49 +128,6 @@ public sealed partial class PaintController
         return read;
     }
 
-    /// <summary>
-    /// The saved canvas as a state, or null when the file is damaged or of another size. Its size
-    /// is checked before anything is decoded, so a hostile header takes no memory.
-    /// </summary>
-    private Rgba32[]? ReadSavedCanvas(byte[] bytes, string path)
-    {
-        var state = spares.Take();
-        var problem = ProgressProblem(bytes, CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
-        if (problem == null && PngCodec.TryDecode(bytes, ref state, out _, out _, out problem))
-            return state;
-        spares.Return(state);
-        return SetProgressAside(path, $"is not a {CANVAS_SIZE_WIDHT} x {CANVAS_SIZE_HEIGHT} PNG ({problem})");
-    }
-
-    /// <summary>
-    /// Why a progress file cannot be an image of the given size, from its length and header
-    /// alone; null when it may be decoded.
-    /// </summary>
-    internal static string? ProgressProblem(ReadOnlySpan<byte> png, int width, int height)
-    {
-        if (png.Length > MAX_PROGRESS_FILE_BYTES)
-            return $"{png.Length} bytes, more than the {MAX_PROGRESS_FILE_BYTES} allowed";
-        if (!PngCodec.TryReadSize(png, out var w, out var h))
-            return "no PNG header";
-        return (w, h) == (width, height) ? null : $"its header claims {w} x {h}";
-    }
-
-    /// <summary>
-    /// Moves a progress file that cannot be used aside, kept for a look, so the picture starts
-    /// blank instead of never opening again. One that cannot be moved is never written over.
-    /// </summary>
-    private Rgba32[]? SetProgressAside(string path, string problem)
-    {
-        if (AtomicFile.TryMoveAside(path, ".bad", out var aside, out var moveError))
-        {
-            Debug.LogError($"Saved picture {path} {problem}; moved to {aside}, starting blank");
-            return null;
-        }
-        keptProgress.Add(path);
-        Debug.LogError($"Saved picture {path} {problem}; it could not be moved aside ({moveError}), so it is kept and not saved over; starting blank");
-        return null;
-    }
-
     /// <summary>Writes the shown state as "id.png" and its preview as "id_mini.png"; a failed write keeps the old file.</summary>
     public void Save(string pictureId)
     {
@@ -193,56 +138,23 @@ public sealed partial class PaintController
             return;
         }
         var savedPath = SavedCanvasPath(pictureId);
-        if (keptProgress.Contains(savedPath))
+        if (files.IsKept(savedPath))
         {
             Debug.LogError($"Save of {pictureId}: {savedPath} could not be read or moved aside and may hold the picture; nothing written");
             return;
         }
-        if (!TryWrite(savedPath, CanvasTexture.EncodeToPNG()))
+        if (!PictureFiles.TryWrite(savedPath, CanvasTexture.EncodeToPNG()))
             return;
         ProgressFile.Of(Game).Set(pictureId, ProgressFile.ToPercent(ColouredShare()));
 
-        miniScaled ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SCALED_HEIGHT);
-        miniBlock ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SIZE_HEIGHT);
-        CutPreview(CanvasTexture.PixelSpan, miniScaled.PixelSpan, miniBlock.PixelSpan);
-        miniMerged ??= new Texture2D(MINI_SIZE_WIDHT, MINI_SIZE_HEIGHT);
-        if (miniImage == null || !ShareImageComposer.Merge(miniBlock, miniImage, miniMerged))
-            return;
-        var merged = miniMerged;
         var miniPath = Game.Application.PersistentDataPath + "/" + pictureId + "_mini.png";
-        if (TryWrite(miniPath, merged.EncodeToPNG()))
+        if (files.WritePreview(CanvasTexture, miniPath))
             Debug.Log("Save mini image to:" + miniPath);
     }
 
     /// <summary>The preview block of a canvas-sized image: scaled to the preview's width, then its middle rows.</summary>
-    internal static Rgba32[] CutPreview(ReadOnlySpan<Rgba32> canvas)
-    {
-        var block = new Rgba32[MINI_SIZE_WIDHT * MINI_SIZE_HEIGHT];
-        CutPreview(canvas, new Rgba32[MINI_SIZE_WIDHT * MINI_SCALED_HEIGHT], block);
-        return block;
-    }
-
-    private static void CutPreview(ReadOnlySpan<Rgba32> canvas, Span<Rgba32> scaled, Span<Rgba32> block)
-    {
-        ImageResize.Bilinear(canvas, CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT, scaled, MINI_SIZE_WIDHT, MINI_SCALED_HEIGHT);
-        var firstRow = (MINI_SCALED_HEIGHT - MINI_SIZE_HEIGHT) / 2 + 1;
-        scaled.Slice(firstRow * MINI_SIZE_WIDHT, MINI_SIZE_WIDHT * MINI_SIZE_HEIGHT).CopyTo(block);
-    }
+    internal static Rgba32[] CutPreview(ReadOnlySpan<Rgba32> canvas) => PictureFiles.CutPreview(canvas);
 
     private string SavedCanvasPath(string pictureId) =>
         Game.Application.PersistentDataPath + "/" + pictureId + ".png";
-
-    private static bool TryWrite(string path, byte[] bytes)
-    {
-        try
-        {
-            AtomicFile.Write(path, bytes);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Cannot write {path}: {e.Message}");
-            return false;
-        }
-    }
 }
