@@ -34,9 +34,11 @@ public static partial class PortalFileChooser
             var options = $"{{'handle_token': <{Quote(token)}>, 'filters': <[({Quote(title)}, [{filters}])]>}}";
             using var call = Start(gdbus, "call", "--session", "--dest", PORTAL, "--object-path", PORTAL_PATH,
                 "--method", "org.freedesktop.portal.FileChooser.OpenFile", "", Quote(title), options);
-            var reply = call.StandardOutput.ReadToEnd();
-            if (!call.WaitForExit(CALL_TIMEOUT) || call.ExitCode != 0 || RequestPath().Match(reply) is not { Success: true } request)
+            // Read while waiting, so a silent portal cannot hold the call past its timeout.
+            var reply = call.StandardOutput.ReadToEndAsync();
+            if (!call.WaitForExit(CALL_TIMEOUT) || call.ExitCode != 0 || RequestPath().Match(reply.Result) is not { Success: true } request)
             {
+                call.Kill(entireProcessTree: true);
                 monitor.Kill(entireProcessTree: true);
                 return null;
             }
@@ -71,7 +73,11 @@ public static partial class PortalFileChooser
         var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
-        return Process.Start(start) ?? throw new InvalidOperationException(program + " did not start");
+        var process = Process.Start(start) ?? throw new InvalidOperationException(program + " did not start");
+        // Drained, so a chatty error stream cannot fill its pipe and stall the program.
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        return process;
     }
 
     // A text value as the bus's text format writes it.

@@ -8,7 +8,7 @@ internal sealed class FakePortal : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("portal-").FullName;
 
-    public FakePortal(string answer, bool failCall = false)
+    public FakePortal(string answer, bool failCall = false, bool hangCall = false)
     {
         Program = Path.Combine(folder, "gdbus");
         var request = Path.Combine(folder, "request");
@@ -22,6 +22,7 @@ internal sealed class FakePortal : IDisposable
               exit 0
             fi
             {{(failCall ? "echo 'Error: not activatable' >&2; exit 1" : "")}}
+            {{(hangCall ? "exec sleep 60" : "")}}
             token=$(echo "$*" | sed -n "s/.*'handle_token': <'\([^']*\)'>.*/\1/p")
             echo "/org/freedesktop/portal/desktop/request/1_9/$token" > {{request}}
             echo "(objectpath '/org/freedesktop/portal/desktop/request/1_9/$token',)"

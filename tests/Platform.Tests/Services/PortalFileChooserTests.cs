@@ -24,6 +24,15 @@ public class PortalFileChooserTests
             Assert.Null(PortalFileChooser.Choose(missing.Program, "Pick", ["*.png"]));
     }
 
+    [Fact]
+    public void A_portal_that_never_answers_the_call_gives_none_once_the_call_times_out()
+    {
+        using var silent = new FakePortal("(uint32 0, {})", hangCall: true);
+        var choice = Task.Run(() => PortalFileChooser.Choose(silent.Program, "Pick", ["*.png"]));
+        Assert.True(choice.Wait(TimeSpan.FromSeconds(30)), "the call was never given up");
+        Assert.Null(choice.Result);
+    }
+
     [Theory]
     [MemberData(nameof(Lines))]
     public void A_response_gives_the_chosen_local_file_or_none(string line, bool isResponse, string? path)
