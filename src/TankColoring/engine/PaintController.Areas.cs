@@ -6,7 +6,7 @@ using Platform.Services;
 
 namespace TankColoring.Engine;
 
-// Fillable mask, areas, the fill and the completion test.
+// Fillable mask, areas and what they tell, the fill and the completion test.
 public sealed partial class PaintController
 {
     /// <summary>True where the mask is transparent: the pixels a child may fill.</summary>
@@ -81,8 +81,7 @@ public sealed partial class PaintController
         }
         Array.Copy(mask, bufferBits, mask.Length);
         areaFills.Build(mask, owner, areaRoom);
-        // The order by size belongs to the previous picture's areas.
-        areasBySize.Clear();
+        ForgetAreaOrder();
         Debug.Log("CalculateAreaIndexs count: " + areaIndexs.Count);
     }
 
@@ -208,5 +207,47 @@ public sealed partial class PaintController
                 return false;
         }
         return true;
+    }
+
+    /// <summary>Fillable pixels of the picture.</summary>
+    public int FillablePixels => areaFills.Fillable;
+
+    /// <summary>Number of areas of the loaded picture.</summary>
+    public int AreaCount => areaIndexs.Count;
+
+    /// <summary>Fillable pixels of one area.</summary>
+    public int AreaSize(int area) => areaFills.Size(area);
+
+    /// <summary>The area of a canvas pixel, or -1 on the outline or outside the canvas.</summary>
+    public int AreaAt(int x, int y)
+    {
+        if (x < 0 || x >= CANVAS_SIZE_WIDHT || y < 0 || y >= CANVAS_SIZE_HEIGHT || maskBits.Length == 0)
+            return -1;
+        var p = x + y * CANVAS_SIZE_WIDHT;
+        return maskBits[p] ? areaOfPixel[p] : -1;
+    }
+
+    /// <summary>One pixel of the area, as (x, y) on the canvas.</summary>
+    public (int X, int Y) AreaPixel(int area)
+    {
+        var p = areaFills.FirstPixel(area);
+        return (p % CANVAS_SIZE_WIDHT, p / CANVAS_SIZE_WIDHT);
+    }
+
+    /// <summary>The area's bounding box on the canvas, inclusive.</summary>
+    public (int MinX, int MinY, int MaxX, int MaxY) AreaBounds(int area) => areaFills.Bounds(area);
+
+    /// <summary>A fill paints a whole area, so one of its pixels tells whether it has a colour.</summary>
+    public bool IsAreaFilled(int area) =>
+        history.Count > 0 && history.Current[areaFills.FirstPixel(area)].A != 0;
+
+    /// <summary>Paints the areas' pixels, rims included, into an image; the rest is left as it is.</summary>
+    internal void PaintAreas(Rgba32[] pixels, IEnumerable<int> areas, Rgba32 color)
+    {
+        foreach (var a in areas)
+        {
+            if (a < areaFills.Count)
+                Paint(pixels, areaFills.Runs(a), color);
+        }
     }
 }

@@ -4,7 +4,7 @@ using TankColoring.App;
 
 namespace TankColoring.Engine;
 
-// The sheet's resting view: the frame the screen gives it, following the window, and the glide back to it.
+// The sheet's resting view: the frame the screen gives it, following the window, the glide back to it and the view of a part of the picture.
 public sealed partial class PaintController
 {
     /// <summary>Seconds the sheet takes to glide back to the whole picture.</summary>
@@ -114,5 +114,24 @@ public sealed partial class PaintController
     {
         var scale = CameraController.screenScale;
         return float.IsFinite(scale) && scale > 0 ? scale : 1f;
+    }
+
+    /// <summary>
+    /// The scale and position that show the canvas rectangle in the sheet's frame, within the zoom
+    /// limits and the reach of the sheet's edges.
+    /// </summary>
+    public (float Scale, Vector3 Position) ViewOf(int minX, int minY, int maxX, int maxY)
+    {
+        var frame = Frame;
+        var width = Math.Max(1, maxX - minX + 1) * 1.5f;
+        var height = Math.Max(1, maxY - minY + 1) * 1.5f;
+        var fit = Math.Min(frame.Size.X / width, frame.Size.Y / height);
+        var scale = Math.Clamp(fit, SHEET_SCALE_MIN, SHEET_SCALE_MAX);
+        var centreX = (minX + maxX + 1) * 0.5f - CANVAS_SIZE_WIDHT * 0.5f;
+        var centreY = (minY + maxY + 1) * 0.5f - CANVAS_SIZE_HEIGHT * 0.5f;
+        var limit = frame.Limit(scale);
+        var x = frame.Centre.X + Math.Clamp(-centreX * scale, -limit.X, limit.X);
+        var y = frame.Centre.Y + Math.Clamp(-centreY * scale, -limit.Y, limit.Y);
+        return (scale, new Vector3(x, y, SheetPosition.Z));
     }
 }
