@@ -2,34 +2,23 @@ using System.Numerics;
 
 namespace TankColoring.Engine;
 
-// The sheet's resting view, and taps given as texture coordinates.
+// The sheet's scale and position, and taps given as texture coordinates.
 public sealed partial class PaintController
 {
     /// <summary>The smallest resting scale; the paint screen sets it from the screen's shape.</summary>
-    public float SHEET_SCALE_MIN = 1f;
-
-    private float sheetScale = 1f;
+    public float SHEET_SCALE_MIN => view.MinScale;
 
     /// <summary>The sheet's uniform scale, never below 0.</summary>
     public float SheetScale
     {
-        get => sheetScale;
-        set
-        {
-            sheetScale = Math.Max(0f, value);
-            if (sheet != null)
-                sheet.Transform.LocalScale = new Vector3(sheetScale);
-        }
+        get => view.Scale;
+        set => view.Scale = value;
     }
 
     public Vector3 SheetPosition
     {
-        get => sheet?.Transform.LocalPosition ?? Vector3.Zero;
-        set
-        {
-            if (sheet != null)
-                sheet.Transform.LocalPosition = value;
-        }
+        get => view.Position;
+        set => view.Position = value;
     }
 
     /// <summary>Fills at a texture coordinate of the sheet, (0, 0) lower left to (1, 1) upper right.</summary>

@@ -57,10 +57,7 @@ public sealed partial class PaintController
     /// </summary>
     protected override void Start()
     {
-        appliedFrame = Frame;
-        SHEET_SCALE_MIN = appliedFrame.Scale;
-        SheetScale = SHEET_SCALE_MIN;
-        SheetPosition = RestingPosition;
+        view.Begin();
 
         var mesh = CreateMesh(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
         var parent = sheet!;
@@ -100,8 +97,8 @@ public sealed partial class PaintController
     {
         if (Game.Input.IsPointerReleased)
             releaseFrame = Time.FrameCount;
-        FollowFrame();
-        StepGlideToRest(Time.DeltaTime);
+        view.FollowFrame();
+        view.StepGlide(Time.DeltaTime);
     }
 
     /// <summary>One frame of pan, zoom, springs and taps; the paint screen calls it while the wheel rests.</summary>
@@ -139,9 +136,7 @@ public sealed partial class PaintController
             return;
         }
 
-        var dt = Time.DeltaTime;
-        SpringScale(dt);
-        SpringPosition(dt);
+        view.Spring(Time.DeltaTime);
 
         if (!input.IsPointerReleased)
             return;
@@ -157,7 +152,7 @@ public sealed partial class PaintController
 
     private void StartMove()
     {
-        isGlidingToRest = false;
+        view.StopGlide();
         isMoveOrResize = true;
         moveFrame = Time.FrameCount;
     }
@@ -172,36 +167,6 @@ public sealed partial class PaintController
         var input = Game.Input;
         return input.TouchCount == 0 && !input.GetMouseButton(0) && !input.GetMouseButtonUp(0)
             && panGesture is not { IsActive: true } && pinchGesture is not { IsActive: true };
-    }
-
-    private void SpringScale(float dt)
-    {
-        var s = SheetScale;
-        if (s > SHEET_SCALE_MAX)
-            SheetScale = Math.Max(SHEET_SCALE_MAX, s - (s - SHEET_SCALE_MAX) * dt * SHEET_SCALE_SPEED);
-        else if (s < SHEET_SCALE_MIN)
-            SheetScale = Math.Min(SHEET_SCALE_MIN, s + (SHEET_SCALE_MIN - s) * dt * SHEET_SCALE_SPEED);
-    }
-
-    // The limits are how far the sheet's edges reach beyond its frame, around the frame's centre.
-    private void SpringPosition(float dt)
-    {
-        var frame = Frame;
-        var limit = frame.Limit(SheetScale);
-        var position = SheetPosition;
-        var x = frame.Centre.X + SpringAxis(position.X - frame.Centre.X, limit.X, dt);
-        var y = frame.Centre.Y + SpringAxis(position.Y - frame.Centre.Y, limit.Y, dt);
-        if (x != position.X || y != position.Y)
-            SheetPosition = new Vector3(x, y, position.Z);
-    }
-
-    private static float SpringAxis(float offset, float limit, float dt)
-    {
-        if (offset > limit)
-            return Math.Max(limit, offset - (offset - limit) * dt * SHEET_SCALE_SPEED);
-        if (offset < -limit)
-            return Math.Min(-limit, offset + (-limit - offset) * dt * SHEET_SCALE_SPEED);
-        return offset;
     }
 
     private void Tap(Vector2 screenPosition)

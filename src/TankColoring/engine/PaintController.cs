@@ -37,6 +37,7 @@ public sealed partial class PaintController : Component
     private readonly CanvasStatePool spares = new();
     private readonly CanvasHistory history;
     private readonly FillFade fade;
+    private readonly SheetView view = new();
 
     public PaintController()
     {
@@ -48,6 +49,7 @@ public sealed partial class PaintController : Component
     {
         TakeBuffers(Game.Locals.Get<PaintBuffers>());
         sheet ??= GameObject.CreateChild("Sheet");
+        view.Sheet = sheet;
         animationObject ??= sheet.CreateChild("Animation");
         animationObject.SetActive(false);
     }
