@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
-using Platform.Input.Gestures;
 using Platform.Queries;
 using TankColoring.App;
 using TankColoring.Audio;
@@ -29,13 +28,7 @@ public sealed partial class PaintController
     private readonly Material paperMaterial = new();
 
     private readonly RaycastHit[] hitBuffer = new RaycastHit[1];
-    private PanGestureRecognizer? panGesture;
-    private PinchGestureRecognizer? pinchGesture;
-
-    private bool isMoveOrResize;
-    // Frames of the last recognised move and of the last release of the primary pointer.
-    private int moveFrame = -1;
-    private int releaseFrame = -1;
+    private readonly SheetGestures gestures = new();
 
     /// <summary>When false, <see cref="MyUpdate"/> does nothing; false while a picture loads.</summary>
     public bool IsInputAccess { get; set; }
@@ -49,7 +42,7 @@ public sealed partial class PaintController
     /// it, and so does the end of a zoom made without holding the pointer (a wheel notch, "+" or
     /// "-"), so the next click is a tap.
     /// </summary>
-    public bool IsMoveOrResize => isMoveOrResize && !IsMoveOverUnseen();
+    public bool IsMoveOrResize => gestures.IsMoving(Game.Input, Time.FrameCount);
 
     /// <summary>
     /// Builds the quads (and the paper under them) on one shared mesh, gives the canvas and overlay
@@ -70,16 +63,7 @@ public sealed partial class PaintController
         AddQuad(borderObject, mesh, borderMaterial, 2, collider: false);
         CreateHintQuad(mesh);
 
-        var camera = CameraController.currCamera;
-        panGesture = new PanGestureRecognizer
-        {
-            MinimumTravelCm = PAN_MIN_TRAVEL_CM,
-            MinimumNumberOfTouches = 1,
-            MaximumNumberOfTouches = 1,
-            Camera = camera,
-            Target = parent.Transform,
-        };
-        pinchGesture = new PinchGestureRecognizer { Camera = camera, Target = parent.Transform };
+        gestures.Create(CameraController.currCamera, parent.Transform);
         RegisterGestures();
     }
 
@@ -95,8 +79,7 @@ public sealed partial class PaintController
     /// </summary>
     protected override void Update()
     {
-        if (Game.Input.IsPointerReleased)
-            releaseFrame = Time.FrameCount;
+        gestures.SeeRelease(Game.Input, Time.FrameCount);
         view.FollowFrame();
         view.StepGlide(Time.DeltaTime);
     }
@@ -105,68 +88,37 @@ public sealed partial class PaintController
     public void MyUpdate()
     {
         var input = Game.Input;
-        if (input.IsPointerReleased)
-            releaseFrame = Time.FrameCount;
-        if (!IsMoveOrResize)
-            isMoveOrResize = false;
+        var frame = Time.FrameCount;
+        gestures.SeeRelease(input, frame);
+        gestures.DropUnseenMove(input, frame);
         if (!IsInputAccess || isDrowAnimation)
         {
             // A drag held through a fade would otherwise jump by all it travelled once the fade ends.
-            if (panGesture != null)
-                panGesture.Translation = Vector2.Zero;
-            if (pinchGesture != null)
-                pinchGesture.ScaleChange = 0;
+            gestures.Hold();
             return;
         }
 
-        if (panGesture is { IsActive: true })
+        if (gestures.TryPan(frame, out var translation))
         {
-            StartMove();
-            var translation = panGesture.Translation;
+            view.StopGlide();
             var position = SheetPosition;
             SheetPosition = new Vector3(position.X + translation.X, position.Y + translation.Y, position.Z);
-            panGesture.Translation = Vector2.Zero;
             return;
         }
-        if (pinchGesture is { IsActive: true })
+        if (gestures.TryPinch(frame, out var change))
         {
-            StartMove();
-            SheetScale += pinchGesture.ScaleChange;
-            pinchGesture.ScaleChange = 0;
+            view.StopGlide();
+            SheetScale += change;
             return;
         }
 
         view.Spring(Time.DeltaTime);
 
-        if (!input.IsPointerReleased)
+        if (!input.IsPointerReleased || gestures.SwallowRelease())
             return;
-        if (isMoveOrResize)
-        {
-            isMoveOrResize = false;
-            return;
-        }
         // A press let go off the window is no tap.
         if (!input.IsPointerOutside)
             Tap(input.PointerPosition);
-    }
-
-    private void StartMove()
-    {
-        view.StopGlide();
-        isMoveOrResize = true;
-        moveFrame = Time.FrameCount;
-    }
-
-    // No release is left to swallow: one came after the move in a frame this sheet did not handle,
-    // or nothing touches the screen, no button is held or released and no gesture runs.
-    private bool IsMoveOverUnseen()
-    {
-        var frame = Time.FrameCount;
-        if (releaseFrame > moveFrame && releaseFrame < frame)
-            return true;
-        var input = Game.Input;
-        return input.TouchCount == 0 && !input.GetMouseButton(0) && !input.GetMouseButtonUp(0)
-            && panGesture is not { IsActive: true } && pinchGesture is not { IsActive: true };
     }
 
     private void Tap(Vector2 screenPosition)
@@ -181,13 +133,7 @@ public sealed partial class PaintController
             DrawFillAt(uv.X, uv.Y);
     }
 
-    private void RegisterGestures()
-    {
-        if (panGesture == null || pinchGesture == null)
-            return;
-        Game.Gestures.Add(panGesture);
-        Game.Gestures.Add(pinchGesture);
-    }
+    private void RegisterGestures() => gestures.Register(Game.Gestures);
 
     private static void AddQuad(GameObject quad, Mesh mesh, Material material, int sortingOrder, bool collider)
     {
