@@ -18,9 +18,6 @@ internal sealed class PaintBuffers
     public Texture2D? canvasTexture;
     public Texture2D? overlayTexture;
 
-    public bool[] maskBits = [];
-    public bool[] bufferBits = [];
-    public int[] areaOfPixel = [];
-    public int[] areaIndexPool = [];
-    public AreaFills areaFills = new();
+    /// <summary>Holds only the large arrays of the areas, never a picture's areas.</summary>
+    public readonly CanvasAreas areas = new();
 }

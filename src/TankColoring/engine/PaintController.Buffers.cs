@@ -11,11 +11,7 @@ public sealed partial class PaintController
         files.TakeImages(from.pictureImages);
         (CanvasTexture, from.canvasTexture) = (Usable(from.canvasTexture), null);
         (OverlayTexture, from.overlayTexture) = (Usable(from.overlayTexture), null);
-        (maskBits, from.maskBits) = (from.maskBits, []);
-        (bufferBits, from.bufferBits) = (from.bufferBits, []);
-        (areaOfPixel, from.areaOfPixel) = (from.areaOfPixel, []);
-        (areaIndexPool, from.areaIndexPool) = (from.areaIndexPool, []);
-        (areaFills, from.areaFills) = (from.areaFills, new AreaFills());
+        areas.TakeBuffers(from.areas);
     }
 
     // A texture handed out (the example image) may have been destroyed by whoever held it.
@@ -31,10 +27,6 @@ public sealed partial class PaintController
         to.pictureImages.TakeImages(files);
         to.canvasTexture = CanvasTexture;
         to.overlayTexture = OverlayTexture;
-        to.maskBits = maskBits;
-        to.bufferBits = bufferBits;
-        to.areaOfPixel = areaOfPixel;
-        to.areaIndexPool = areaIndexPool;
-        to.areaFills = areaFills;
+        to.areas.TakeBuffers(areas);
     }
 }
