@@ -1,6 +1,6 @@
 namespace Architecture.Tests;
 
-/// <summary>Raylib is reached through one project: the one that holds the Raylib backend's sources.</summary>
+/// <summary>Raylib is reached through one project: the Raylib backend's own, so neither the platform nor the game can call it by accident.</summary>
 public sealed class RaylibReferenceTests
 {
     private const string PACKAGE = "Raylib-cs";
@@ -12,6 +12,7 @@ public sealed class RaylibReferenceTests
         var backendSources = Repository.Files("*.cs").Where(f => f.StartsWith("src/") && File.ReadAllText(Path.Combine(Repository.Root, f)).Contains("using Raylib_cs;")).ToList();
         Assert.NotEmpty(backendSources);
         var backend = Assert.Single(backendSources.Select(Repository.ProjectOf).Distinct());
+        Assert.Equal("src/Platform.Backends.Raylib/Platform.Backends.Raylib.csproj", backend);
 
         var buildFiles = Repository.Files("*.csproj").Concat(Repository.Files("*.props")).Concat(Repository.Files("*.targets"));
         var referencing = buildFiles.Where(f => Repository.PackageReferences(f).Any(p => p.Equals(PACKAGE, StringComparison.OrdinalIgnoreCase)));

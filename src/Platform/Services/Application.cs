@@ -66,9 +66,11 @@ public sealed class Application
     /// </summary>
     public event Action<bool>? WentToBackground;
 
-    internal void RaiseScreenResized(int width, int height) => Raise(ScreenResized, h => h(width, height), nameof(ScreenResized));
+    /// <summary>For backends only: tells the game the screen is now <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public void RaiseScreenResized(int width, int height) => Raise(ScreenResized, h => h(width, height), nameof(ScreenResized));
 
-    internal void RaiseWentToBackground(bool background) => Raise(WentToBackground, h => h(background), nameof(WentToBackground));
+    /// <summary>For backends only: tells the game it went to the background, or came back from it.</summary>
+    public void RaiseWentToBackground(bool background) => Raise(WentToBackground, h => h(background), nameof(WentToBackground));
 
     // A failing handler is logged; it must not take the frame loop down with it.
     private void Raise<T>(T? handlers, Action<T> invoke, string name) where T : Delegate

@@ -1,4 +1,4 @@
-using Platform.Backends;
+using Platform.Backends.Raylib;
 
 namespace Platform.Tests.Backends;
 

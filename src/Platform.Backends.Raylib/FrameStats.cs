@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Platform.Backends;
+namespace Platform.Backends.Raylib;
 
 /// <summary>
 /// Keeps the figures of the latest frames in fixed rings, so that a long run neither grows nor

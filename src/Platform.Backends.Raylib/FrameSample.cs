@@ -1,4 +1,4 @@
-namespace Platform.Backends;
+namespace Platform.Backends.Raylib;
 
 /// <summary>
 /// One frame's figures in milliseconds: our own work before drawing (input and every phase but
