@@ -25,12 +25,12 @@ public class PortalFileChooserTests
     }
 
     [Fact]
-    public void A_portal_that_never_answers_the_call_gives_none_once_the_call_times_out()
+    public async Task A_portal_that_never_answers_the_call_gives_none_once_the_call_times_out()
     {
         using var silent = new FakePortal("(uint32 0, {})", hangCall: true);
         var choice = Task.Run(() => PortalFileChooser.Choose(silent.Program, "Pick", ["*.png"]));
-        Assert.True(choice.Wait(TimeSpan.FromSeconds(30)), "the call was never given up");
-        Assert.Null(choice.Result);
+        Assert.True(await Task.WhenAny(choice, Task.Delay(TimeSpan.FromSeconds(30))) == choice, "the call was never given up");
+        Assert.Null(await choice);
     }
 
     [Theory]
