@@ -12,7 +12,7 @@ public static class EngineWarmUp
 {
     // The code of a load and a save; their iterators and lambdas are nested types and come along.
     private static readonly Type[] ENGINE_TYPES =
-        [typeof(PaintController), typeof(CanvasHistory), typeof(CanvasStatePool), typeof(FillFade), typeof(ShareImageComposer), typeof(PictureFiles), typeof(AreaProgress), typeof(SheetView), typeof(SheetGestures), typeof(CanvasAreas), typeof(AreaFills), typeof(ArtworkRequest), typeof(ProgressFile), typeof(ImageResize), typeof(PngCodec)];
+        [typeof(PaintController), typeof(CanvasHistory), typeof(CanvasStatePool), typeof(FillFade), typeof(ShareImageComposer), typeof(PictureFiles), typeof(AreaProgress), typeof(SheetView), typeof(SheetGestures), typeof(CanvasAreas), typeof(CanvasTextures), typeof(AreaFills), typeof(ArtworkRequest), typeof(ProgressFile), typeof(ImageResize), typeof(PngCodec)];
 
     public static void Run()
     {

@@ -15,9 +15,11 @@ internal sealed class PaintBuffers
     /// <summary>Holds only the images of a picture's files, never its kept progress.</summary>
     public readonly PictureFiles pictureImages = new();
 
-    public Texture2D? canvasTexture;
-    public Texture2D? overlayTexture;
+    public readonly CanvasTextures textures = new();
 
     /// <summary>Holds only the large arrays of the areas, never a picture's areas.</summary>
     public readonly CanvasAreas areas = new();
+
+    // A texture handed out (the example image) may have been destroyed by whoever held it.
+    public static Texture2D? Usable(Texture2D? texture) => texture is { IsDestroyed: false } ? texture : null;
 }

@@ -74,8 +74,7 @@ public sealed partial class PaintController
 
             animationObject?.SetActive(true);
             // The copy stays as it is from here on, so the overlay shows it without another 3 MiB copy.
-            OverlayTexture?.UsePixels(canvasPixels);
-            OverlayTexture?.Apply();
+            textures.ShowOnOverlay(canvasPixels);
             fade.ShowFromNothing();
             while (!fade.IsOpaque)
             {

@@ -83,8 +83,7 @@ public sealed partial class PaintController
         if (!ReadMask(artwork))
             yield break;
 
-        OverlayTexture ??= new Texture2D(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
-        CanvasTexture ??= new Texture2D(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
+        textures.Make();
         // A picture loaded before on this sheet leaves its states for reuse.
         history.Release();
 

@@ -16,8 +16,11 @@ public sealed partial class PaintController
     /// <summary>Raised after every upload of the current state to the canvas.</summary>
     public event Action? onUpdateCanvas;
 
-    public Texture2D? CanvasTexture { get; private set; }
-    public Texture2D? OverlayTexture { get; private set; }
+    // The canvas and the overlay, kept for the next paint screen.
+    private readonly CanvasTextures textures = new();
+
+    public Texture2D? CanvasTexture => textures.Canvas;
+    public Texture2D? OverlayTexture => textures.Overlay;
 
     public bool IsUndoAccess() => history.CanUndo;
 
@@ -54,11 +57,7 @@ public sealed partial class PaintController
     private void UpdateCanvas()
     {
         // States never change while they are in the history, so the texture can show one in place.
-        if (CanvasTexture != null)
-        {
-            CanvasTexture.UsePixels(history.Current);
-            CanvasTexture.Apply();
-        }
+        textures.ShowOnCanvas(history.Current);
         onUpdateCanvas?.Invoke();
     }
 }

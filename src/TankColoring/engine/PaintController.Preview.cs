@@ -25,8 +25,7 @@ public sealed partial class PaintController
         {
             previewState = spares.Take();
             CopyPainted(history.Current, previewState, areaFills.Runs(area), color);
-            OverlayTexture.UsePixels(previewState);
-            OverlayTexture.Apply();
+            textures.ShowOnOverlay(previewState);
             animationObject?.SetActive(true);
         }
         animationMaterial.Color = new Vector4(1f, 1f, 1f, Math.Clamp(alpha, 0f, 1f));

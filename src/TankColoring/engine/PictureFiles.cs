@@ -31,16 +31,13 @@ internal sealed class PictureFiles
     /// <summary>Takes every image <paramref name="from"/> holds that is still usable; it keeps none.</summary>
     public void TakeImages(PictureFiles from)
     {
-        (Example, from.Example) = (Usable(from.Example), null);
-        (Mini, from.Mini) = (Usable(from.Mini), null);
-        (Border, from.Border) = (Usable(from.Border), null);
-        (miniScaled, from.miniScaled) = (Usable(from.miniScaled), null);
-        (miniBlock, from.miniBlock) = (Usable(from.miniBlock), null);
-        (miniMerged, from.miniMerged) = (Usable(from.miniMerged), null);
+        (Example, from.Example) = (PaintBuffers.Usable(from.Example), null);
+        (Mini, from.Mini) = (PaintBuffers.Usable(from.Mini), null);
+        (Border, from.Border) = (PaintBuffers.Usable(from.Border), null);
+        (miniScaled, from.miniScaled) = (PaintBuffers.Usable(from.miniScaled), null);
+        (miniBlock, from.miniBlock) = (PaintBuffers.Usable(from.miniBlock), null);
+        (miniMerged, from.miniMerged) = (PaintBuffers.Usable(from.miniMerged), null);
     }
-
-    // A texture handed out (the example image) may have been destroyed by whoever held it.
-    private static Texture2D? Usable(Texture2D? texture) => texture is { IsDestroyed: false } ? texture : null;
 
     /// <summary>A progress file that was kept stays kept only until it is read again.</summary>
     public void Reconsider(string path) => keptProgress.Remove(path);
