@@ -47,7 +47,7 @@ public sealed class ImportedArtwork
         for (var i = 0; i < lines.Length; i++)
             if (lines[i])
                 (outline[i], mask[i]) = (INK, Rgba32.Black);
-        var areas = Specks.AreaSizes(lines, W, H).Count;
+        var areas = InkCleanup.AreaSizes(lines, W, H).Count;
         return new ImportedArtwork(drawing, outline, mask, PaintController.CutPreview(outline), areas);
     }
 }

@@ -24,8 +24,8 @@ public static class LineArt
         var ink = InkThreshold.Find(pixels, width, height);
         ink = Morphology.Grow(ink, width, height, THICKEN_RADIUS_SQUARED);
         ink = Morphology.Shrink(Morphology.Grow(ink, width, height, CLOSE_RADIUS_SQUARED), width, height, CLOSE_RADIUS_SQUARED);
-        Specks.RemoveInkDots(ink, width, height, MIN_DOT_PIXELS);
-        Specks.FillSmallAreas(ink, width, height, MIN_AREA_PIXELS);
+        InkCleanup.RemoveInkDots(ink, width, height, MIN_DOT_PIXELS);
+        InkCleanup.FillSmallAreas(ink, width, height, MIN_AREA_PIXELS);
         return ink;
     }
 }

@@ -112,7 +112,7 @@ public class DrawingImporterTests : IDisposable
     }
 
     [Fact]
-    public void Specks_and_tiny_areas_become_line_and_thin_lines_three_pixels_wide()
+    public void Stray_dots_and_tiny_areas_become_line_and_thin_lines_three_pixels_wide()
     {
         using var bitmap = new SKBitmap(new SKImageInfo(W, H, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
@@ -140,5 +140,5 @@ public class DrawingImporterTests : IDisposable
         return pixels;
     }
 
-    private static List<int> AreaSizes(Rgba32[] mask) => Specks.AreaSizes(mask.Select(p => p.A != 0).ToArray(), W, H);
+    private static List<int> AreaSizes(Rgba32[] mask) => InkCleanup.AreaSizes(mask.Select(p => p.A != 0).ToArray(), W, H);
 }

@@ -4,7 +4,7 @@ namespace TankColoring.Import;
 /// Cleans what thresholding leaves: dots of ink standing alone become paper, and areas of paper
 /// too small to tap become ink, so every area left is one a child can fill.
 /// </summary>
-internal static class Specks
+internal static class InkCleanup
 {
     /// <summary>Turns groups of ink (joined through any of eight neighbours) smaller than <paramref name="minPixels"/> into paper.</summary>
     public static void RemoveInkDots(bool[] ink, int width, int height, int minPixels) =>
