@@ -7,6 +7,7 @@ using Platform.Tests.Graphics;
 using TankColoring.App;
 using TankColoring.Catalogue;
 using TankColoring.Menu;
+using TankColoring.Shared;
 
 namespace TankColoring.Bench;
 

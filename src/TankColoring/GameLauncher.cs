@@ -17,6 +17,7 @@ using TankColoring.Import;
 using TankColoring.Menu;
 using TankColoring.Notifications;
 using TankColoring.Paint;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring;

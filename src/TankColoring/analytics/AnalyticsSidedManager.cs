@@ -1,6 +1,6 @@
 using Platform.Core;
 using Platform.Services;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Paint;
 
 namespace Brenlow.AnaliticsSided;

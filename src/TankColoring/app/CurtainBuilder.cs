@@ -4,6 +4,7 @@ using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
 using TankColoring.Menu;
+using TankColoring.Shared;
 
 namespace TankColoring.App;
 

@@ -1,5 +1,6 @@
 using Platform.Core;
 using TankColoring.Audio;
+using TankColoring.Shared;
 
 namespace TankColoring.App;
 

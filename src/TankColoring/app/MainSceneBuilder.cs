@@ -7,6 +7,7 @@ using Platform.UI;
 using TankColoring.Analytics;
 using TankColoring.Audio;
 using TankColoring.Localization;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.App;

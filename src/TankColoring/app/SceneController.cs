@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Core;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.App;

@@ -3,7 +3,7 @@ using Platform.Core;
 using Platform.Graphics;
 using Platform.Services;
 using Platform.Storage;
-using TankColoring.App;
+using TankColoring.Shared;
 
 namespace TankColoring.Engine;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Queries;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Audio;
 
 namespace TankColoring.Engine;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Animation;
 using Platform.Core;
-using TankColoring.App;
+using TankColoring.Shared;
 
 namespace TankColoring.Engine;
 

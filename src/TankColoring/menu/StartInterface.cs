@@ -6,6 +6,7 @@ using Platform.UI;
 using TankColoring.App;
 using TankColoring.Audio;
 using TankColoring.Localization;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Menu;

@@ -2,6 +2,7 @@ using System.Collections;
 using Platform.Core;
 using TankColoring.App;
 using TankColoring.Localization;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Menu;

@@ -7,6 +7,7 @@ using TankColoring.App;
 using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Import;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Menu;

@@ -4,7 +4,7 @@ using Platform.Animation;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Menu;
@@ -46,8 +46,31 @@ public static class TasksSceneBuilder
         screen.addCardTemplate = content => AddCard(content, border, screen);
         ui.Button(root, "BackButton", "Sprites/ButtonBack", new Vector2(0, 1), new Vector2(70, -66), new Vector2(96, 96), screen.OnClickBackButton);
 
-        screen.rateWindow = SharedWindows.Rate(ui);
+        screen.rateWindow = Rate(ui);
         scene.CreateObject("WindowManager").AddComponent<WindowManager>();
+    }
+
+    /// <summary>Five stars to tap, an OK button that waits for one, and a close button.</summary>
+    public static RateWindow Rate(UiBuilder ui)
+    {
+        var window = WindowBuilder.Frame<RateWindow>(ui, new Vector2(680, 460), out var panel);
+        WindowBuilder.Title(window, panel, "UI_RATE_TITLE");
+        var line = WindowBuilder.Body(panel, 110, 290);
+        window.AddLabel(line, "UI_RATE_TEXT");
+        window.onStarSprite = ui.Sprite("Sprites/StarOn");
+        window.offStarSprite = ui.Sprite("Sprites/StarOff");
+        window.starImages = new Image[5];
+        for (var i = 0; i < 5; i++)
+        {
+            var stars = i + 1;
+            var star = ui.Button(panel, "Star" + stars, "Sprites/StarOff", UiBuilder.CENTER, new Vector2(-220 + 110 * i, 0),
+                new Vector2(96, 96), () => window.OnClickStarButton(stars));
+            window.starImages[i] = (Image)star.TargetGraphic!;
+        }
+        window.okButton = WindowBuilder.TextButton(ui, window, panel, "OkButton", SharedWindows.BUTTON_PLATE, 0, "UI_RATE", window.OnClickOkButton);
+        window.okButton.DisabledSprite = ui.Sprite("Sprites/ButtonPlateOff", UiBuilder.BUTTON_PLATE_BORDER);
+        WindowBuilder.CloseButton(ui, panel, window.OnClickCloseButton);
+        return window;
     }
 
     private static void Cloud(UiBuilder ui, GameObject root, string name, Vector2 position, Vector2 size, float speed)

@@ -3,7 +3,7 @@ using Platform.Core;
 using Platform.Graphics;
 using Platform.Input;
 using Platform.UI;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Paint;
 using TankColoring.Windows;
 

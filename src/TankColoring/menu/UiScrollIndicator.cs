@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
-using TankColoring.App;
+using TankColoring.Shared;
 
 namespace TankColoring.Menu;
 

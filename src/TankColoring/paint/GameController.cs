@@ -7,6 +7,7 @@ using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
 using TankColoring.Localization;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Paint;

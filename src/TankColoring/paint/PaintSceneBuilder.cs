@@ -3,7 +3,7 @@ using Platform.Animation;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Engine;
 using TankColoring.Localization;
 using TankColoring.Windows;

@@ -3,7 +3,7 @@ using Platform.Core;
 using Platform.Graphics;
 using Platform.Particles;
 using Platform.UI;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Paint;

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Engine;
 
 namespace TankColoring.Paint;

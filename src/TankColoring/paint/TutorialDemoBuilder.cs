@@ -1,6 +1,6 @@
 using System.Numerics;
 using Platform.UI;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Engine;
 
 namespace TankColoring.Paint;

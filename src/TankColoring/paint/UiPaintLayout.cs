@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.UI;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Engine;
 
 namespace TankColoring.Paint;

@@ -5,7 +5,7 @@ using Platform.Graphics;
 using Platform.Input;
 using Platform.Queries;
 using Platform.UI;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Engine;

@@ -2,11 +2,11 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
-using TankColoring.App;
+using TankColoring.Shared;
 
 namespace TankColoring.Windows;
 
-/// <summary>The windows every screen shares, built into the start-up scene, and the rate window a screen adds.</summary>
+/// <summary>The windows every screen shares, built into the start-up scene.</summary>
 public static class SharedWindows
 {
     public const string BUTTON_PLATE = "Sprites/ButtonPlate";
@@ -68,29 +68,6 @@ public static class SharedWindows
     {
         var window = WindowBuilder.Frame<LoadingWindow>(ui, new Vector2(420, 220), out var panel);
         window.AddLabel(UiBuilder.Label(panel, "Text", "", 44, FontStyle.Bold, TextAnchor.MiddleCenter), "UI_LOADING");
-        return window;
-    }
-
-    /// <summary>Five stars to tap, an OK button that waits for one, and a close button.</summary>
-    public static RateWindow Rate(UiBuilder ui)
-    {
-        var window = WindowBuilder.Frame<RateWindow>(ui, new Vector2(680, 460), out var panel);
-        WindowBuilder.Title(window, panel, "UI_RATE_TITLE");
-        var line = WindowBuilder.Body(panel, 110, 290);
-        window.AddLabel(line, "UI_RATE_TEXT");
-        window.onStarSprite = ui.Sprite("Sprites/StarOn");
-        window.offStarSprite = ui.Sprite("Sprites/StarOff");
-        window.starImages = new Image[5];
-        for (var i = 0; i < 5; i++)
-        {
-            var stars = i + 1;
-            var star = ui.Button(panel, "Star" + stars, "Sprites/StarOff", UiBuilder.CENTER, new Vector2(-220 + 110 * i, 0),
-                new Vector2(96, 96), () => window.OnClickStarButton(stars));
-            window.starImages[i] = (Image)star.TargetGraphic!;
-        }
-        window.okButton = WindowBuilder.TextButton(ui, window, panel, "OkButton", BUTTON_PLATE, 0, "UI_RATE", window.OnClickOkButton);
-        window.okButton.DisabledSprite = ui.Sprite("Sprites/ButtonPlateOff", UiBuilder.BUTTON_PLATE_BORDER);
-        WindowBuilder.CloseButton(ui, panel, window.OnClickCloseButton);
         return window;
     }
 }

@@ -6,6 +6,7 @@ using Platform.Graphics;
 using Platform.UI;
 using TankColoring.App;
 using TankColoring.Localization;
+using TankColoring.Shared;
 
 namespace TankColoring.Windows;
 

@@ -3,7 +3,7 @@ using Platform.Animation;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
-using TankColoring.App;
+using TankColoring.Shared;
 
 namespace TankColoring.Windows;
 

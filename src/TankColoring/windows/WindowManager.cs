@@ -1,6 +1,6 @@
 using System.Numerics;
 using Platform.Core;
-using TankColoring.App;
+using TankColoring.Shared;
 
 namespace TankColoring.Windows;
 

@@ -1,7 +1,7 @@
 using Brenlow.AnaliticsSided;
 using Platform.Core;
 using TankColoring.Analytics;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 
 namespace TankColoring.Tests.Analytics;

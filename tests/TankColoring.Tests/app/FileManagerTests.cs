@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Platform.Storage;
-using TankColoring.App;
+using TankColoring.Shared;
 
 namespace TankColoring.Tests.App;
 

@@ -1,5 +1,6 @@
 using Platform.Core;
 using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Tests.App;

@@ -1,4 +1,4 @@
-using TankColoring.App;
+using TankColoring.Shared;
 
 namespace TankColoring.Tests.App;
 

@@ -1,4 +1,5 @@
-using TankColoring.App;
+using TankColoring.Menu;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Tests.App;
@@ -133,7 +134,7 @@ public sealed class SceneChangeTests : IDisposable
         var rate = world.In(() =>
         {
             var scene = world.Game.SceneManager.GetScene(Config.SCENE_START_PATH)!;
-            return SharedWindows.Rate(new UiBuilder(scene));
+            return TasksSceneBuilder.Rate(new UiBuilder(scene));
         });
         world.Step();
         var manager = world.Windows;

@@ -1,6 +1,6 @@
 using Platform.Core;
 using Platform.Graphics;
-using TankColoring.App;
+using TankColoring.Shared;
 
 namespace TankColoring.Tests.App;
 

@@ -1,6 +1,8 @@
 using Platform.Graphics;
 using TankColoring.App;
 using TankColoring.Audio;
+using TankColoring.Menu;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Tests.App;

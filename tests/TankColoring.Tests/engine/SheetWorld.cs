@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Input;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Engine;
 
 namespace TankColoring.Tests.Engine;

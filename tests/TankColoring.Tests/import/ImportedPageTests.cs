@@ -1,6 +1,6 @@
 using Platform.Graphics;
 using SkiaSharp;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
 using TankColoring.Import;

@@ -2,6 +2,7 @@ using Platform.Graphics;
 using TankColoring.App;
 using TankColoring.Catalogue;
 using TankColoring.Menu;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 using TankColoring.Windows;
 

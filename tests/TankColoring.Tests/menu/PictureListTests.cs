@@ -5,6 +5,7 @@ using Platform.UI;
 using TankColoring.App;
 using TankColoring.Catalogue;
 using TankColoring.Menu;
+using TankColoring.Shared;
 
 namespace TankColoring.Tests.Menu;
 

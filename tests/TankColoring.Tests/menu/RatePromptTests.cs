@@ -1,4 +1,5 @@
-using TankColoring.App;
+using TankColoring.Menu;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Tests.Menu;

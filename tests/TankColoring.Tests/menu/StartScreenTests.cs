@@ -5,6 +5,7 @@ using TankColoring.App;
 using TankColoring.Audio;
 using TankColoring.Localization;
 using TankColoring.Menu;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 using TankColoring.Windows;
 

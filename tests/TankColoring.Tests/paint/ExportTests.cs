@@ -1,4 +1,4 @@
-using TankColoring.App;
+using TankColoring.Shared;
 using Platform.Graphics;
 using Platform.Services;
 using TankColoring.Paint;

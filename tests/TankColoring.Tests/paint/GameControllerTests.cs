@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Input;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Engine;

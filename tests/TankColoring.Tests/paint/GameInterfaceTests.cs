@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Input;
-using TankColoring.App;
 using TankColoring.Engine;
 using TankColoring.Paint;
 using TankColoring.Windows;

@@ -1,4 +1,4 @@
-using TankColoring.App;
+using TankColoring.Shared;
 using Platform.Input;
 using TankColoring.Engine;
 using TankColoring.Paint;

@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using Platform.Graphics;
-using TankColoring.App;
 using TankColoring.Engine;
 using TankColoring.Tests.App;
 using Xunit.Abstractions;

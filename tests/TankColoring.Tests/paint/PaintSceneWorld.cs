@@ -6,6 +6,7 @@ using TankColoring.App;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
 using TankColoring.Paint;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 using TankColoring.Windows;
 

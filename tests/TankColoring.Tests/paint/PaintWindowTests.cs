@@ -1,5 +1,5 @@
 using System.Numerics;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
 using TankColoring.Localization;

@@ -1,4 +1,4 @@
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Menu;
 using TankColoring.Paint;
 using TankColoring.Tests.App;
@@ -61,7 +61,7 @@ public sealed class ButtonHandlerTests
         {
             var start = new FrameWorld();
             (world, app) = (start, start.App);
-            app.In(() => SharedWindows.Rate(new UiBuilder(app.Game.SceneManager.GetScene(Config.SCENE_START_PATH)!)));
+            app.In(() => TasksSceneBuilder.Rate(new UiBuilder(app.Game.SceneManager.GetScene(Config.SCENE_START_PATH)!)));
             app.Host.Run(1);
         }
         using var _ = world;

@@ -1,7 +1,7 @@
 using Platform.Core;
 using Platform.Particles;
 using Platform.Storage;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Menu;
 using TankColoring.Tests.App;
 using TankColoring.Windows;
@@ -167,7 +167,7 @@ public sealed class DialogTests : IDisposable
                 return burst;
             });
             var scene = world.Game.SceneManager.GetScene(Config.SCENE_START_PATH)!;
-            SharedWindows.Rate(new UiBuilder(scene));
+            TasksSceneBuilder.Rate(new UiBuilder(scene));
         });
         world.Step();
         var rate = world.In(() => world.Game.FindObjectsOfType<RateWindow>(includeInactive: true).Single());

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 using TankColoring.Windows;
 

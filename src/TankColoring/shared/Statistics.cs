@@ -1,4 +1,4 @@
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>Usage counters, kept in the preference store; callers read, add and write.</summary>
 public static class Statistics

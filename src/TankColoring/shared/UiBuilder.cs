@@ -3,7 +3,7 @@ using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
 
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>
 /// Short words for scene builders: "a canvas here, a sliced plate there, a button with this

@@ -1,4 +1,4 @@
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>
 /// The render layers of the game's objects and the camera's two culling masks: everything while

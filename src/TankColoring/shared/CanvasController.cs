@@ -1,7 +1,7 @@
 using Platform.Core;
 using Platform.UI;
 
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>Binds the canvas on its object to the main camera, 10 units in front of it.</summary>
 public sealed class CanvasController : Component

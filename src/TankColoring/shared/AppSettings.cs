@@ -1,4 +1,4 @@
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>The sound switch, kept in the preference store.</summary>
 public static class AppSettings

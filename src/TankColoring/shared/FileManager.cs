@@ -3,7 +3,7 @@ using Platform.Core;
 using Platform.Services;
 using Platform.Storage;
 
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>
 /// File operations on plain paths, object files in JSON, and the two folder addresses that

@@ -1,7 +1,7 @@
 using Platform.Core;
 using Platform.Storage;
 
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>The running engine's preference store, with flags kept as 1 and 0.</summary>
 internal static class Prefs

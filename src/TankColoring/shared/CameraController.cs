@@ -2,7 +2,7 @@ using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
 
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>
 /// Sits on the main camera of the start-up scene and, when created, publishes that camera and the

@@ -1,4 +1,4 @@
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>The screen in design units: 1024 wide, as tall as the screen's proportions make it.</summary>
 public readonly record struct ScreenMetrics(float ScreenWidth, float ScreenHeight, float ScreenAspect, float ScreenScale, float Diagonal, bool IsPhone)

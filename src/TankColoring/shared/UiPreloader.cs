@@ -1,7 +1,7 @@
 using Platform.Animation;
 using Platform.Core;
 
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>
 /// The loading curtain: closes over the screen ("InAnimation"), shows turning gears while closed,

@@ -1,8 +1,9 @@
 using Platform.Graphics;
 using Platform.UI;
 using TankColoring.Audio;
+using TankColoring.Windows;
 
-namespace TankColoring.Windows;
+namespace TankColoring.Menu;
 
 /// <summary>Asks for one to five stars and reports its OK and close buttons; the opener decides what the answer does.</summary>
 public sealed class RateWindow : Window

@@ -1,4 +1,4 @@
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>
 /// Built-in configuration: the scene paths every screen change names, and the addresses of the

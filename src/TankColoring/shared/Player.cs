@@ -1,6 +1,6 @@
 using Platform.Core;
 
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>What the book remembers about the person playing; every access goes to the preference store.</summary>
 public static class Player
