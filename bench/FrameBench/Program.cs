@@ -38,6 +38,7 @@ internal static class Program
                 Display = host.Display,
                 Paths = new DataPaths(data.FullName, data.FullName),
                 PackagePath = Path.Combine(data.FullName, "none.pak"),
+                ReferenceScreen = new(1024, 768),
                 LogToConsole = false,
             });
             host.Attach(game);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Platform.Backends.Headless;
 using Platform.Backends.Raylib;
@@ -26,6 +27,17 @@ namespace TankColoring;
 public static class GameLauncher
 {
     public const string WINDOW_TITLE = "Tank Colouring Book";
+
+    /// <summary>The game's name on disk: its data and config folders and its log file.</summary>
+    public const string APP_NAME = "tank-colouring-book";
+
+    /// <summary>The read-only archive of the game's content, beside the executable.</summary>
+    public const string PACKAGE_FILE = "TankColoring.pak";
+
+    /// <summary>The screen the interface is drawn for: one canvas unit is one of its pixels, scaled to fit the window.</summary>
+    public static readonly Vector2 REFERENCE_SCREEN = new(1024, 768);
+
+    private const string REMINDER_UNIT_PREFIX = "tank-colouring-reminder-";
     private const int WIDTH = 1024;
     private const int HEIGHT = 768;
     private const int MIN_WIDTH = 640;
@@ -48,7 +60,7 @@ public static class GameLauncher
 
     public static int Run(LaunchOptions options)
     {
-        var resolved = DataPaths.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        var resolved = DataPaths.Resolve(APP_NAME, options.DataDir, Environment.GetEnvironmentVariable);
         if (CheckStartScreen(options, resolved) is { } error)
         {
             Console.Error.WriteLine(error);
@@ -66,14 +78,14 @@ public static class GameLauncher
         }
         if (options.Import != null)
             return ImportCommand.Run(options.Import, paths.DataFolder, Console.Out, Console.Error);
-        var package = Path.Combine(AppContext.BaseDirectory, ContentPackage.FILE_NAME);
+        var package = Path.Combine(AppContext.BaseDirectory, PACKAGE_FILE);
         return options.Headless ? RunHeadless(options, paths, package, signals) : RunWindowed(options, paths, package, signals);
     }
 
     private static int RunHeadless(LaunchOptions options, DataPaths paths, string package, QuitSignals signals)
     {
         // On the console from the first line, as in a window: the data folder may not take the log file.
-        using var host = new HeadlessHost(paths, package, randomSeed: null, logToConsole: true);
+        using var host = new HeadlessHost(paths, package, randomSeed: null, logToConsole: true, referenceScreen: REFERENCE_SCREEN);
         var game = host.Game;
         signals.Notify(game.Application, game.Log);
         Start(game, options, "none (headless)");
@@ -101,11 +113,11 @@ public static class GameLauncher
             Console.Error.WriteLine(RaylibHost.OPEN_FAILED + problem);
             return 1;
         }
-        using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package, AudioDevice = RaylibAudioDevice.Open });
+        using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package, ReferenceScreen = REFERENCE_SCREEN, AudioDevice = RaylibAudioDevice.Open });
         complaints.ForEach(game.Log.Error);
         signals.Notify(game.Application, game.Log);
         SetIcon(host, game);
-        ReminderService.Choose(game, WINDOW_TITLE, new ProcessCommandRunner());
+        ReminderService.Choose(game, WINDOW_TITLE, REMINDER_UNIT_PREFIX, new ProcessCommandRunner());
         Start(game, options, host.RendererName);
         // The screens, windows and buttons not yet shown, compiled while the start screen waits for
         // a tap; a second in, so that the first frame does not share the cores with it.

@@ -62,6 +62,7 @@ public sealed class AudioOutputTests : IDisposable
             Display = new HeadlessDisplay(),
             Paths = new DataPaths(folder, folder),
             PackagePath = package,
+            ReferenceScreen = new(1024, 768),
             LogToConsole = false,
             AudioDevice = RaylibAudioDevice.Open,
         });

@@ -2,7 +2,7 @@ using Platform.Backends.Headless;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Services;
-using Platform.Storage;
+using TankColoring;
 using TankColoring.Engine;
 
 namespace EndToEnd;
@@ -44,11 +44,11 @@ public sealed class JourneyPicture
         }
     }
 
-    private static string Package => Path.Combine(AppContext.BaseDirectory, ContentPackage.FILE_NAME);
+    private static string Package => Path.Combine(AppContext.BaseDirectory, GameLauncher.PACKAGE_FILE);
 
     private static List<(int X, int Y, int Size)> Scan(string id, string folder)
     {
-        using var host = new HeadlessHost(new DataPaths(folder, folder), Package, frameTime: 0.5f);
+        using var host = new HeadlessHost(new DataPaths(folder, folder), Package, frameTime: 0.5f, referenceScreen: GameLauncher.REFERENCE_SCREEN);
         var game = host.Game;
         var paint = Load(host, id);
         var found = new List<(int, int, int)>();
@@ -77,7 +77,7 @@ public sealed class JourneyPicture
 
     private static void Fill(string id, string dataDir, IEnumerable<(int X, int Y, int Size)> areas)
     {
-        using var host = new HeadlessHost(DataPaths.Resolve(dataDir, _ => null)!, Package, frameTime: 0.5f);
+        using var host = new HeadlessHost(DataPaths.Resolve(GameLauncher.APP_NAME, dataDir, _ => null)!, Package, frameTime: 0.5f, referenceScreen: GameLauncher.REFERENCE_SCREEN);
         var paint = Load(host, id);
         using (host.Game.Enter())
         {

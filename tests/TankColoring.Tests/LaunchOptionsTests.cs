@@ -59,7 +59,7 @@ public sealed class LaunchOptionsTests : IDisposable
         var file = Path.Combine(data, "file");
         var (options, parseError) = LaunchOptions.Parse(["--data-dir", data, .. args.Select(arg => arg.Replace("FILE", file))]);
         Assert.Null(parseError);
-        var paths = DataPaths.Resolve(options!.DataDir, _ => null);
+        var paths = DataPaths.Resolve(GameLauncher.APP_NAME, options!.DataDir, _ => null);
         var error = GameLauncher.CheckStartScreen(options, paths);
         if (refusal == null)
         {

@@ -41,7 +41,7 @@ public sealed class Game : IDisposable
         SceneManager = new SceneManager(this);
         persistent = new Scene(this, "DontDestroyOnLoad");
         RenderPass = new RenderPass(this);
-        Interface = new InterfaceSystem(this);
+        Interface = new InterfaceSystem(this, setup.ReferenceScreen);
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(Log, Resources, setup.AudioDevice, setup.RealClock);
         Gestures = new GestureSystem(this);

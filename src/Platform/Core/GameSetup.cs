@@ -10,6 +10,9 @@ public sealed record GameSetup
     public required DataPaths Paths { get; init; }
     public required string PackagePath { get; init; }
 
+    /// <summary>The screen the game's interface is drawn for; see <see cref="UI.InterfaceSystem.ReferenceScreen"/>.</summary>
+    public required System.Numerics.Vector2 ReferenceScreen { get; init; }
+
     /// <summary>Seconds from an arbitrary origin; headless runs pass a clock that follows the frames.</summary>
     public Func<double> RealClock { get; init; } = () => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency;
 

@@ -6,23 +6,25 @@ namespace Platform.Services;
 /// </summary>
 public sealed record DataPaths(string DataFolder, string ConfigFolder)
 {
-    public const string APP_FOLDER = "tank-colouring-book";
+    /// <summary>The game's name on disk: its folders under the user's XDG folders, and its log file.</summary>
+    public string AppName { get; init; } = "game";
 
     public string PreferencesFile => Path.Combine(ConfigFolder, "preferences.json");
-    public string LogFile => Path.Combine(DataFolder, "tank-colouring-book.log");
+    public string LogFile => Path.Combine(DataFolder, $"{AppName}.log");
 
     /// <summary>
-    /// The XDG folders of the user, or <paramref name="dataDir"/> for everything when given. Null
+    /// The XDG folders of the user for the game named <paramref name="appName"/>, or
+    /// <paramref name="dataDir"/> for everything when given. Null
     /// when neither HOME, nor the user's own entry (<paramref name="userProfile"/>, the system's by
     /// default), nor the XDG variables name an absolute folder: a relative one would follow the
     /// working directory, and the player's progress with it.
     /// </summary>
-    public static DataPaths? Resolve(string? dataDir, Func<string, string?> getVariable, Func<string?>? userProfile = null)
+    public static DataPaths? Resolve(string appName, string? dataDir, Func<string, string?> getVariable, Func<string?>? userProfile = null)
     {
         if (!string.IsNullOrEmpty(dataDir))
         {
             var full = Path.GetFullPath(dataDir);
-            return new DataPaths(full, full);
+            return new DataPaths(full, full) { AppName = appName };
         }
         userProfile ??= () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         var home = Absolute(getVariable("HOME")) ?? Absolute(userProfile());
@@ -30,7 +32,7 @@ public sealed record DataPaths(string DataFolder, string ConfigFolder)
         var configHome = Absolute(getVariable("XDG_CONFIG_HOME")) ?? Under(home, ".config");
         if (dataHome == null || configHome == null)
             return null;
-        return new DataPaths(Path.Combine(dataHome, APP_FOLDER), Path.Combine(configHome, APP_FOLDER));
+        return new DataPaths(Path.Combine(dataHome, appName), Path.Combine(configHome, appName)) { AppName = appName };
     }
 
     /// <summary>

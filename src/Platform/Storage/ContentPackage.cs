@@ -10,7 +10,6 @@ namespace Platform.Storage;
 /// </summary>
 public sealed class ContentPackage : IDisposable
 {
-    public const string FILE_NAME = "TankColoring.pak";
     private const string RESOURCES = "resources/";
     private readonly ZipArchive? archive;
     private readonly Dictionary<string, ZipArchiveEntry> resources = new(StringComparer.Ordinal);

@@ -6,17 +6,14 @@ namespace Platform.UI;
 
 /// <summary>
 /// The root of an interface, bound to a camera at a plane distance in front of it. One canvas
-/// unit is one reference pixel of a 1024 × 768 screen, scaled by
-/// min(width / 1024, height / 768): the canvas's rectangle is the screen divided by that scale,
+/// unit is one pixel of the game's reference screen (<see cref="InterfaceSystem.ReferenceScreen"/>), scaled by
+/// min(width / reference width, height / reference height): the canvas's rectangle is the screen divided by that scale,
 /// centred on the camera, so anchors take up the extra room of wider or taller screens. Canvases
 /// of one camera draw in <see cref="SortingOrder"/>, their children in hierarchy order. A canvas
 /// is a root object.
 /// </summary>
 public sealed partial class Canvas : Component
 {
-    public const float REFERENCE_WIDTH = 1024f;
-    public const float REFERENCE_HEIGHT = 768f;
-
     private RectTransform? rectTransform;
 
     public Camera? WorldCamera { get; set; }
@@ -61,7 +58,8 @@ public sealed partial class Canvas : Component
     {
         var camera = WorldCamera;
         var target = camera?.TargetSize ?? new Vector2(Game.Application.ScreenWidth, Game.Application.ScreenHeight);
-        var scale = Math.Min(target.X / REFERENCE_WIDTH, target.Y / REFERENCE_HEIGHT);
+        var reference = Game.Interface.ReferenceScreen;
+        var scale = Math.Min(target.X / reference.X, target.Y / reference.Y);
         if (!(scale > 0))
             return false;
         ScaleFactor = scale;

@@ -19,14 +19,18 @@ public sealed class InterfaceSystem
     private bool touchHeld;
     private Vector2 lastTouch;
 
-    internal InterfaceSystem(Game game)
+    internal InterfaceSystem(Game game, Vector2 referenceScreen)
     {
         this.game = game;
+        ReferenceScreen = referenceScreen;
         hitTester = new HitTester(game);
         router = new PointerRouter(game);
         // At least 10 pixels, and 2 mm on dense screens, so that a finger's wobble stays a tap.
         router.DragThreshold = Math.Max(10f, game.Application.Dpi / 25.4f * 2f);
     }
+
+    /// <summary>The screen the game's interface is drawn for, in pixels: a canvas unit is one of them, scaled to fit.</summary>
+    public Vector2 ReferenceScreen { get; }
 
     /// <summary>Enabled canvases in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;

@@ -76,7 +76,7 @@ public static class TasksSceneBuilder
     private static void Cloud(UiBuilder ui, GameObject root, string name, Vector2 position, Vector2 size, float speed)
     {
         var cloud = ui.Picture(root, name, "Sprites/" + name, new Vector2(0.5f, 1), position, size).GameObject.AddComponent<UiCloud>();
-        cloud.border = Canvas.REFERENCE_WIDTH / 2 + size.X;
+        cloud.border = root.Game.Interface.ReferenceScreen.X / 2 + size.X;
         cloud.speed = speed;
     }
 

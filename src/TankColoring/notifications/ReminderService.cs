@@ -16,12 +16,12 @@ public static class ReminderService
     private const string ICON_RESOURCE = "Sprites/AppIcon";
     private const string ICON_FILE = "notification-icon.png";
 
-    public static void Choose(Game game, string appName, ICommandRunner runner)
+    public static void Choose(Game game, string appName, string unitPrefix, ICommandRunner runner)
     {
         var notifications = LocalNotifications.Of(game);
         var book = new FileNotificationService(game.Application.PersistentDataPath, game.Log, notifications.Clock());
         var fileOnly = Environment.GetEnvironmentVariable(VARIABLE) == "file";
-        var service = NotificationServiceDetector.Detect(book, fileOnly, Environment.GetEnvironmentVariable, runner, appName,
+        var service = NotificationServiceDetector.Detect(book, fileOnly, Environment.GetEnvironmentVariable, runner, appName, unitPrefix,
             IconFor(game), game.Log);
         notifications.Use(service);
     }

@@ -48,7 +48,8 @@ public sealed class UiPaintLayout : Component
             return;
         placedFor = (application.ScreenWidth, application.ScreenHeight);
         var size = camera.TargetSize;
-        var pixelsPerUnit = Math.Min(size.X / Canvas.REFERENCE_WIDTH, size.Y / Canvas.REFERENCE_HEIGHT);
+        var reference = Game.Interface.ReferenceScreen;
+        var pixelsPerUnit = Math.Min(size.X / reference.X, size.Y / reference.Y);
         var layout = PaintLayout.For(size / pixelsPerUnit);
 
         Put(settingsButton, layout.Cell(0, 0));

@@ -32,6 +32,7 @@ internal sealed class AudioWorld : IDisposable
             Display = new HeadlessDisplay(),
             Paths = new DataPaths(folder, folder),
             PackagePath = package,
+            ReferenceScreen = new(1024, 768),
             RealClock = () => frames * (double)FRAME,
             LogToConsole = false,
             AudioDevice = device ?? (_ => Device),

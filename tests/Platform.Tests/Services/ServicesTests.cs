@@ -23,17 +23,20 @@ public class ServicesTests
         Assert.Equal(SystemLanguage.Unknown, SystemLocale.FromEnvironment(_ => null));
     }
 
+    private const string APP = "tank-colouring-book";
+
     [Fact]
     public void DataFoldersFollowXdgUnlessOneIsGiven()
     {
         var env = new Dictionary<string, string?> { ["HOME"] = "/home/kid", ["XDG_CONFIG_HOME"] = "/cfg", ["XDG_DATA_HOME"] = "relative/ignored" };
 
-        var xdg = DataPaths.Resolve(null, n => env.GetValueOrDefault(n))!;
-        var given = DataPaths.Resolve("/tmp/run", n => env.GetValueOrDefault(n));
+        var xdg = DataPaths.Resolve(APP, null, n => env.GetValueOrDefault(n))!;
+        var given = DataPaths.Resolve(APP, "/tmp/run", n => env.GetValueOrDefault(n));
 
         Assert.Equal("/home/kid/.local/share/tank-colouring-book", xdg.DataFolder);
         Assert.Equal("/cfg/tank-colouring-book/preferences.json", xdg.PreferencesFile);
-        Assert.Equal(new DataPaths("/tmp/run", "/tmp/run"), given);
+        Assert.Equal("/home/kid/.local/share/tank-colouring-book/tank-colouring-book.log", xdg.LogFile);
+        Assert.Equal(new DataPaths("/tmp/run", "/tmp/run") { AppName = APP }, given);
     }
 
     // Without an absolute home the folders would follow the working directory; only absolute XDG folders save them.
@@ -48,7 +51,7 @@ public class ServicesTests
     {
         var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = dataHome, ["XDG_CONFIG_HOME"] = configHome };
 
-        var paths = DataPaths.Resolve(null, n => env.GetValueOrDefault(n), () => profile);
+        var paths = DataPaths.Resolve(APP, null, n => env.GetValueOrDefault(n), () => profile);
 
         Assert.Equal(expected, paths?.DataFolder);
     }

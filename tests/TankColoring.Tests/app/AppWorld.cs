@@ -20,7 +20,7 @@ public sealed class AppWorld : IDisposable
     {
         Folder = Directory.CreateTempSubdirectory("app-tests-").FullName;
         PackagePath = packagePath ?? WritePackage(Path.Combine(Folder, "content.pak"), packageEntries ?? new Dictionary<string, byte[]>());
-        Host = new HeadlessHost(new DataPaths(Folder, Folder), PackagePath, language: language);
+        Host = new HeadlessHost(new DataPaths(Folder, Folder), PackagePath, language: language, referenceScreen: GameLauncher.REFERENCE_SCREEN);
         display?.Invoke(Host.Display);
         Host.Game.Log.Written += (level, message) => Log.Add($"{level}: {message}");
     }

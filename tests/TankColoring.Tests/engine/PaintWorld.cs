@@ -38,7 +38,7 @@ internal sealed class PaintWorld : IDisposable
                 stream.Write(bytes);
             }
         }
-        Host = new HeadlessHost(new DataPaths(Folder, Folder), package, frameTime);
+        Host = new HeadlessHost(new DataPaths(Folder, Folder), package, frameTime, referenceScreen: GameLauncher.REFERENCE_SCREEN);
         Host.Game.Log.Written += (level, message) => Log.Add((level, message));
         Controller = new GameObject("Paint").AddComponent<PaintController>();
         Controller.onUpdateCanvas += () => Updates++;

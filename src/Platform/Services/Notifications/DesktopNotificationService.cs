@@ -15,11 +15,11 @@ namespace Platform.Services.Notifications;
 /// </summary>
 public sealed partial class DesktopNotificationService : INotificationService
 {
-    public const string UNIT_PREFIX = "tank-colouring-reminder-";
     private const string NOTIFY = "org.freedesktop.Notifications.Notify";
     private const string CLOSE = "org.freedesktop.Notifications.CloseNotification";
 
     private readonly FileNotificationService book;
+    private readonly string unitPrefix;
     private readonly ICommandRunner runner;
     private readonly Log log;
     private readonly WorkQueue commands;
@@ -28,9 +28,10 @@ public sealed partial class DesktopNotificationService : INotificationService
     private int units;
 
     /// <summary>Starts by asking the session, on the queue, whether a server and a user service manager are there.</summary>
-    public DesktopNotificationService(FileNotificationService book, ICommandRunner runner, string appName, Func<string, string> icon, Log log)
+    public DesktopNotificationService(FileNotificationService book, ICommandRunner runner, string appName, string unitPrefix, Func<string, string> icon, Log log)
     {
         this.book = book;
+        this.unitPrefix = unitPrefix;
         this.runner = runner;
         this.log = log;
         commands = new WorkQueue(log);
@@ -60,7 +61,7 @@ public sealed partial class DesktopNotificationService : INotificationService
     public void Schedule(Notification notification)
     {
         book.Schedule(notification);
-        var unit = $"{UNIT_PREFIX}{Environment.ProcessId}-{++units}";
+        var unit = $"{unitPrefix}{Environment.ProcessId}-{++units}";
         commands.Post(() => StartTimer(notification, unit));
     }
 
@@ -109,7 +110,7 @@ public sealed partial class DesktopNotificationService : INotificationService
     private void Withdraw()
     {
         if (Timers)
-            runner.Run("systemctl", ["--user", "stop", $"{UNIT_PREFIX}*.timer"]);
+            runner.Run("systemctl", ["--user", "stop", $"{unitPrefix}*.timer"]);
         foreach (var id in shown)
             runner.Run("gdbus", [.. BusCall(CLOSE), id.ToString(CultureInfo.InvariantCulture)]);
         shown.Clear();

@@ -10,10 +10,10 @@ public static class NotificationServiceDetector
     /// a user service manager off the frame; the file service otherwise, or when <paramref name="fileOnly"/>.
     /// </summary>
     public static INotificationService Detect(FileNotificationService book, bool fileOnly, Func<string, string?> environment,
-        ICommandRunner runner, string appName, Func<string, string> icon, Log log)
+        ICommandRunner runner, string appName, string unitPrefix, Func<string, string> icon, Log log)
     {
         if (!fileOnly && !string.IsNullOrEmpty(environment(BUS_VARIABLE)))
-            return new DesktopNotificationService(book, runner, appName, icon, log);
+            return new DesktopNotificationService(book, runner, appName, unitPrefix, icon, log);
         log.Info($"Reminders: kept in {book.FilePath}");
         return book;
     }

@@ -23,6 +23,8 @@ public sealed class DesktopNotificationTests : IDisposable
     private static Notification Reminder(string title, DateTime due) =>
         new(1, "default_channel_id", title, "Come back", "small_icon", "large_icon", due);
 
+    private const string UNIT_PREFIX = "tank-colouring-reminder-";
+
     // A session with a notification server, which has been asked what it offers.
     private DesktopNotificationService Service(bool timers)
     {
@@ -30,7 +32,7 @@ public sealed class DesktopNotificationTests : IDisposable
         book.RegisterChannel(new NotificationChannel("default_channel_id", "Default Channel", "Generic notifications", 4));
         runner.Answers["gdbus"] = new CommandResult(0, "(true,)");
         runner.Answers["systemctl"] = new CommandResult(timers ? 0 : 1, "");
-        var service = new DesktopNotificationService(book, runner, "Tank Colouring Book", name => $"icon:{name}", log);
+        var service = new DesktopNotificationService(book, runner, "Tank Colouring Book", UNIT_PREFIX, name => $"icon:{name}", log);
         Assert.True(service.Finish(WAIT));
         runner.Lines.Clear();
         runner.Answers.Clear();
@@ -48,7 +50,7 @@ public sealed class DesktopNotificationTests : IDisposable
         var line = Assert.Single(runner.Lines);
         Assert.Equal("systemd-run", line[0]);
         Assert.Equal(["--user", "--quiet", "--collect"], line[1..4]);
-        Assert.StartsWith($"--unit={DesktopNotificationService.UNIT_PREFIX}", line[4]);
+        Assert.StartsWith($"--unit={UNIT_PREFIX}", line[4]);
         Assert.Equal(["--on-calendar=2026-03-13 18:30:00", "--timer-property=AccuracySec=1s", "--"], line[5..8]);
         Assert.Equal([.. NOTIFY_CALL, "'Tank Colouring Book'", "0", "'icon:small_icon'", @"'It\'s time'", "'Come back'", "[]",
             "{'urgency': <byte 1>, 'image-path': <'icon:large_icon'>, 'category': <'reminder'>}", "int32 -1"], line[8..]);
@@ -77,7 +79,7 @@ public sealed class DesktopNotificationTests : IDisposable
         var timed = Service(timers: true);
         timed.CancelAll();
         Assert.True(timed.Finish(WAIT));
-        Assert.Equal(["systemctl", "--user", "stop", $"{DesktopNotificationService.UNIT_PREFIX}*.timer"], Assert.Single(runner.Lines));
+        Assert.Equal(["systemctl", "--user", "stop", $"{UNIT_PREFIX}*.timer"], Assert.Single(runner.Lines));
     }
 
     [Fact]
@@ -145,7 +147,7 @@ public sealed class DesktopNotificationTests : IDisposable
         var book = new FileNotificationService(folder, log, NOW);
 
         var chosen = NotificationServiceDetector.Detect(book, fileOnly, name => name == NotificationServiceDetector.BUS_VARIABLE ? bus : null,
-            runner, "Tank Colouring Book", name => name, log);
+            runner, "Tank Colouring Book", UNIT_PREFIX, name => name, log);
 
         Assert.True(chosen.Finish(WAIT));
         var described = chosen switch

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Core;
 using Platform.Input;
 using Platform.Services;
@@ -13,7 +14,7 @@ public sealed class HeadlessHost : IDisposable
     private int frames;
 
     public HeadlessHost(DataPaths paths, string packagePath, float frameTime = 1f / 60f,
-        SystemLanguage language = SystemLanguage.English, int? randomSeed = 1, bool logToConsole = false)
+        SystemLanguage language = SystemLanguage.English, int? randomSeed = 1, bool logToConsole = false, Vector2? referenceScreen = null)
     {
         FrameTime = frameTime;
         Renderer = new HeadlessRenderer(Display);
@@ -22,6 +23,8 @@ public sealed class HeadlessHost : IDisposable
             Display = Display,
             Paths = paths,
             PackagePath = packagePath,
+            // Unless the game names its own, a canvas unit is a pixel of the display as it starts.
+            ReferenceScreen = referenceScreen ?? new Vector2(Display.Width, Display.Height),
             RealClock = () => frames * (double)FrameTime,
             SystemLanguage = language,
             RandomSeed = randomSeed,
