@@ -3,7 +3,9 @@ using System.Numerics;
 using Platform.Backends.Raylib;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Hosting;
 using Platform.Services;
+using Platform.UI;
 using RL = Raylib_cs.Raylib;
 
 namespace FrameBench;
@@ -33,7 +35,7 @@ internal static class Program
         var data = Directory.CreateTempSubdirectory("framebench");
         try
         {
-            using var game = new Game(new GameSetup
+            using var game = Game.Create(new GameSetup
             {
                 Display = host.Display,
                 Paths = new DataPaths(data.FullName, data.FullName),

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Graphics;
+using Platform.Hosting;
 using Platform.Input;
 using Platform.Services;
 
@@ -18,7 +20,7 @@ public sealed class HeadlessHost : IDisposable
     {
         FrameTime = frameTime;
         Renderer = new HeadlessRenderer(Display);
-        Game = new Game(new GameSetup
+        Game = Game.Create(new GameSetup
         {
             Display = Display,
             Paths = paths,

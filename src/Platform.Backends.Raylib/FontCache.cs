@@ -1,5 +1,5 @@
+using Platform.Core;
 using Platform.Graphics;
-using Platform.Services;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using Platform.Audio;
-using Platform.Services;
+using Platform.Core;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

@@ -1,5 +1,5 @@
 using Platform.Audio;
-using Platform.Services;
+using Platform.Core;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Hosting;
 using Platform.Input;
 using Platform.Services;
+using Platform.Storage;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using Texture2D = Platform.Graphics.Texture2D;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Platform.Core;
 using Platform.Input;
-using Platform.Services;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

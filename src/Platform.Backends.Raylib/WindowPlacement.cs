@@ -1,4 +1,4 @@
-using Platform.Services;
+using Platform.Storage;
 
 namespace Platform.Backends.Raylib;
 

@@ -4,6 +4,7 @@ using Platform.Backends.Headless;
 using Platform.Backends.Raylib;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Hosting;
 using Platform.Particles;
 using Platform.Queries;
 using Platform.Services;
@@ -113,7 +114,7 @@ public static class GameLauncher
             Console.Error.WriteLine(RaylibHost.OPEN_FAILED + problem);
             return 1;
         }
-        using var game = new Game(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package, ReferenceScreen = REFERENCE_SCREEN, AudioDevice = RaylibAudioDevice.Open });
+        using var game = Game.Create(new GameSetup { Display = host.Display, Paths = paths, PackagePath = package, ReferenceScreen = REFERENCE_SCREEN, AudioDevice = RaylibAudioDevice.Open });
         complaints.ForEach(game.Log.Error);
         signals.Notify(game.Application, game.Log);
         SetIcon(host, game);

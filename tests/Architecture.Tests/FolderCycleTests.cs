@@ -6,6 +6,8 @@ public sealed class FolderCycleTests
     /// <summary>The projects whose folders are kept acyclic; a project joins once its folders point one way.</summary>
     public static TheoryData<string> Projects =>
     [
+        "src/Platform.Core",
+        "src/Platform.Backends.Headless",
         "src/Platform.Backends.Raylib",
     ];
 

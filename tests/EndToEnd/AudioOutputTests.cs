@@ -5,6 +5,7 @@ using Platform.Audio;
 using Platform.Backends.Headless;
 using Platform.Backends.Raylib;
 using Platform.Core;
+using Platform.Hosting;
 using Platform.Input;
 using Platform.Services;
 
@@ -57,7 +58,7 @@ public sealed class AudioOutputTests : IDisposable
         using (var zip = ZipFile.Open(package, ZipArchiveMode.Create))
         using (var entry = zip.CreateEntry("resources/Sounds/Tone.wav").Open())
             entry.Write(Tone(0.3));
-        return new Game(new GameSetup
+        return Game.Create(new GameSetup
         {
             Display = new HeadlessDisplay(),
             Paths = new DataPaths(folder, folder),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Services;
 
 namespace Platform.Graphics;
 
@@ -92,19 +93,5 @@ public sealed class Camera : Component
     {
         var origin = ScreenToWorldPoint(new Vector3(screen, NearClipPlane));
         return new Ray(origin, Vector3.UnitZ);
-    }
-
-    /// <summary>
-    /// Draws what the camera sees into <see cref="TargetTexture"/> now, outside the frame's own
-    /// drawing; a window uses it once to capture the screen behind it.
-    /// </summary>
-    public void Render()
-    {
-        if (Game.Renderer is not { } renderer)
-        {
-            Game.Log.Warning($"Camera '{GameObject.Name}' cannot render: no renderer");
-            return;
-        }
-        Game.RenderPass.RenderCamera(this, renderer);
     }
 }

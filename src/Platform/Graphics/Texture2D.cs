@@ -1,4 +1,4 @@
-using Platform.Services;
+using Platform.Core;
 
 namespace Platform.Graphics;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Services;
 
 namespace Platform.Particles;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Services;
+using Platform.UI;
 
 namespace Platform.Queries;
 

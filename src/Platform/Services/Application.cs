@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Platform.Core;
 
 namespace Platform.Services;
 

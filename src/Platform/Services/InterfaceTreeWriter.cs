@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Platform.Animation;
 using Platform.Core;
 using Platform.Storage;
 

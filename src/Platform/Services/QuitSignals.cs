@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Platform.Core;
 
 namespace Platform.Services;
 

@@ -1,5 +1,5 @@
 using System.IO.Compression;
-using Platform.Services;
+using Platform.Core;
 
 namespace Platform.Storage;
 

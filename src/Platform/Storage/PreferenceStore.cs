@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Platform.Services;
+using Platform.Core;
 
 namespace Platform.Storage;
 
@@ -8,8 +8,9 @@ namespace Platform.Storage;
 /// Integers and texts by key, kept in one JSON file. Changes live in memory until
 /// <see cref="Flush"/>; the file is replaced atomically. A damaged or unreadable file is moved
 /// aside and the defaults are used; one that cannot be moved aside is never written over.
+/// Disposing flushes: the game's store is written out as the game ends.
 /// </summary>
-public sealed class PreferenceStore
+public sealed class PreferenceStore : IDisposable
 {
     private readonly string path;
     private readonly Log log;
@@ -128,4 +129,6 @@ public sealed class PreferenceStore
             JsonObject section => section,
             _ => throw new JsonException($"'{name}' is not an object"),
         };
+
+    public void Dispose() => Flush();
 }

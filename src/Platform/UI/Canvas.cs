@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Services;
 
 namespace Platform.UI;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Input;
+using Platform.Services;
 
 namespace Platform.UI;
 

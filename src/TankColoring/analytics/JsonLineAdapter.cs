@@ -4,7 +4,6 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Brenlow.AnaliticsSided;
 using Platform.Core;
-using Platform.Services;
 
 namespace TankColoring.Analytics;
 

@@ -1,4 +1,6 @@
 using Platform.Core;
+using Platform.Services;
+using Platform.Storage;
 using TankColoring.Audio;
 using TankColoring.Shared;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Core;
+using Platform.Services;
 using TankColoring.Shared;
 using TankColoring.Windows;
 

@@ -1,6 +1,6 @@
 using System.Collections;
+using Platform.Core;
 using Platform.Graphics;
-using Platform.Services;
 using Platform.Storage;
 
 namespace TankColoring.Engine;

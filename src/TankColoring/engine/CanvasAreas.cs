@@ -1,8 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using Platform.Core;
 using Platform.Graphics;
-using Platform.Services;
 
 namespace TankColoring.Engine;
 

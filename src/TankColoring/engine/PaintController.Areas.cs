@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
+using Platform.Core;
 using Platform.Graphics;
-using Platform.Services;
 
 namespace TankColoring.Engine;
 

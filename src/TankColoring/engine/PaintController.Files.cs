@@ -2,7 +2,6 @@ using System.Collections;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Services;
-using Platform.Storage;
 using TankColoring.Shared;
 
 namespace TankColoring.Engine;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Input;
+using Platform.Input.Gestures;
 using Platform.Queries;
 using TankColoring.Shared;
 using TankColoring.Audio;

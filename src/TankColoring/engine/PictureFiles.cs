@@ -1,5 +1,5 @@
+using Platform.Core;
 using Platform.Graphics;
-using Platform.Services;
 using Platform.Storage;
 
 namespace TankColoring.Engine;

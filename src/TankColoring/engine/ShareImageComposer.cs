@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
+using Platform.Core;
 using Platform.Graphics;
-using Platform.Services;
 using TankColoring.Localization;
 
 namespace TankColoring.Engine;

@@ -1,6 +1,6 @@
 using System.Text.Json;
+using Platform.Core;
 using Platform.Graphics;
-using Platform.Services;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
 

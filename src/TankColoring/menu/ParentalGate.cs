@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.Services;
 using TankColoring.Windows;
 
 namespace TankColoring.Menu;

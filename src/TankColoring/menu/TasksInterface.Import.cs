@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Core;
+using Platform.Input;
 using Platform.Services;
 using Platform.UI;
 using TankColoring.Catalogue;

@@ -2,6 +2,7 @@ using System.Collections;
 using Brenlow;
 using Platform.Core;
 using Platform.Input;
+using Platform.Services;
 using Platform.UI;
 using TankColoring.App;
 using TankColoring.Audio;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Platform.Animation;
 using Platform.Core;
-using Platform.Particles;
 using TankColoring.App;
 using TankColoring.Audio;
 

@@ -1,5 +1,4 @@
 using Platform.Core;
-using Platform.Services;
 using Platform.Services.Notifications;
 
 namespace Brenlow;

@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.Services;
 using Platform.Services.Notifications;
 using Platform.Storage;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Platform.Core;
 using TankColoring.App;
 
 namespace TankColoring.Paint;

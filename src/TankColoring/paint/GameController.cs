@@ -1,6 +1,7 @@
 using System.Collections;
 using Platform.Core;
 using Platform.Input;
+using Platform.Storage;
 using Platform.UI;
 using TankColoring.App;
 using TankColoring.Audio;

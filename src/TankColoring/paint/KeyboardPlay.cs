@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Input;
+using Platform.Storage;
 using TankColoring.Engine;
 using TankColoring.Windows;
 

@@ -1,5 +1,4 @@
 using Platform.Core;
-using Platform.Services;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
 using TankColoring.Localization;

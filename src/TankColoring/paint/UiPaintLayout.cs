@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Services;
 using Platform.UI;
 using TankColoring.Shared;
 using TankColoring.Engine;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Queries;
+using Platform.Storage;
 using Platform.UI;
 
 namespace TankColoring.Paint;

@@ -4,6 +4,7 @@ using Platform.Core;
 using Platform.Graphics;
 using Platform.Input;
 using Platform.Queries;
+using Platform.Services;
 using Platform.UI;
 using TankColoring.Shared;
 using TankColoring.Audio;

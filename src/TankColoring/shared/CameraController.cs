@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Services;
 using Platform.UI;
 
 namespace TankColoring.Shared;

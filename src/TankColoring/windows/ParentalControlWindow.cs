@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Services;
 using Platform.UI;
 using TankColoring.Localization;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Services;
 using Platform.UI;
 using TankColoring.App;
 using TankColoring.Localization;

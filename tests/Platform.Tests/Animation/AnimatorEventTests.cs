@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Animation;
-using Platform.Core;
 
 namespace Platform.Tests.Animation;
 

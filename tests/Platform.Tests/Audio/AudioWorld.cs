@@ -2,6 +2,7 @@ using System.IO.Compression;
 using Platform.Audio;
 using Platform.Backends.Headless;
 using Platform.Core;
+using Platform.Hosting;
 using Platform.Input;
 using Platform.Services;
 
@@ -27,7 +28,7 @@ internal sealed class AudioWorld : IDisposable
                 entry.Write(bytes);
             }
         }
-        Game = new Game(new GameSetup
+        Game = Game.Create(new GameSetup
         {
             Display = new HeadlessDisplay(),
             Paths = new DataPaths(folder, folder),

@@ -1,5 +1,5 @@
 using Platform.Backends.Raylib;
-using Platform.Services;
+using Platform.Storage;
 
 namespace Platform.Tests.Backends;
 

@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.Services;
 
 namespace Platform.Tests.Core;
 

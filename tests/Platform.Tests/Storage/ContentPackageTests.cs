@@ -1,3 +1,5 @@
+using Platform.Storage;
+
 namespace Platform.Tests.Storage;
 
 public class ContentPackageTests

@@ -1,4 +1,4 @@
-using Platform.Services;
+using Platform.Core;
 using Platform.Storage;
 
 namespace Platform.Tests.Storage;

@@ -1,3 +1,4 @@
+using Platform.Storage;
 using TankColoring.Shared;
 
 namespace TankColoring.Tests.App;

@@ -1,3 +1,5 @@
+using Platform.Services;
+using Platform.UI;
 using TankColoring.Menu;
 using TankColoring.Shared;
 using TankColoring.Windows;

@@ -1,4 +1,5 @@
-using Platform.Graphics;
+using Platform.Services;
+using Platform.Storage;
 using TankColoring.App;
 using TankColoring.Audio;
 using TankColoring.Menu;

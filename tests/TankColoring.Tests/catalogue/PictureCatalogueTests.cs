@@ -1,4 +1,5 @@
 using Platform.Graphics;
+using Platform.Storage;
 using TankColoring.Catalogue;
 using TankColoring.Tests.App;
 

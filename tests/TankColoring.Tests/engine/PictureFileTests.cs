@@ -1,5 +1,5 @@
+using Platform.Core;
 using Platform.Graphics;
-using Platform.Services;
 using TankColoring.Engine;
 using static TankColoring.Tests.Engine.Masks;
 

@@ -1,6 +1,6 @@
 using System.Text;
+using Platform.Core;
 using Platform.Graphics;
-using Platform.Services;
 using TankColoring.Engine;
 using static TankColoring.Tests.Engine.Masks;
 

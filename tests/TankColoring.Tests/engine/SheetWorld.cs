@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Audio;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Input;

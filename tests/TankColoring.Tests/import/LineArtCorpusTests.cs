@@ -1,4 +1,3 @@
-using Platform.Graphics;
 using TankColoring.Import;
 using Xunit.Abstractions;
 

@@ -1,6 +1,6 @@
-using Platform.Core;
 using Platform.Graphics;
 using Platform.Services;
+using Platform.Storage;
 using TankColoring.Localization;
 using TankColoring.Tests.App;
 

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.Services;
 using Platform.Storage;
 using TankColoring.Catalogue;

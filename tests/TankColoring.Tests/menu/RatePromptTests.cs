@@ -1,3 +1,5 @@
+using Platform.Services;
+using Platform.Storage;
 using TankColoring.Menu;
 using TankColoring.Shared;
 using TankColoring.Windows;

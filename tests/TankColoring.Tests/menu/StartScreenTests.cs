@@ -1,5 +1,6 @@
 using Platform.Input;
 using Platform.Services;
+using Platform.Storage;
 using Platform.UI;
 using TankColoring.App;
 using TankColoring.Audio;

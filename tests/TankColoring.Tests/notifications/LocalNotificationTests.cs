@@ -1,5 +1,5 @@
 using Brenlow;
-using Platform.Services;
+using Platform.Core;
 using Platform.Services.Notifications;
 
 namespace TankColoring.Tests.Notifications;

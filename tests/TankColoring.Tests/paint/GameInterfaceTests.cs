@@ -1,5 +1,5 @@
 using System.Numerics;
-using Platform.Graphics;
+using Platform.Audio;
 using Platform.Input;
 using TankColoring.Engine;
 using TankColoring.Paint;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
+using Platform.UI;
 using TankColoring.Shared;
 using TankColoring.Paint;
 using TankColoring.Tests.App;

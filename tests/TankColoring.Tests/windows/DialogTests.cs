@@ -1,4 +1,3 @@
-using Platform.Core;
 using Platform.Particles;
 using Platform.Storage;
 using TankColoring.Shared;

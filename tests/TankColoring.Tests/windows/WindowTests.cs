@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
+using Platform.UI;
 using TankColoring.Shared;
 using TankColoring.Tests.App;
 using TankColoring.Windows;

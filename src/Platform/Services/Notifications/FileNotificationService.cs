@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Platform.Core;
 using Platform.Storage;
 
 namespace Platform.Services.Notifications;

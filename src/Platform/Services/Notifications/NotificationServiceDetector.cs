@@ -1,3 +1,5 @@
+using Platform.Core;
+
 namespace Platform.Services.Notifications;
 
 /// <summary>Chooses the notification service the session offers: the desktop's over a session bus, or the file.</summary>

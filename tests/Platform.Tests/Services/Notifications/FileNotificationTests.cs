@@ -1,4 +1,4 @@
-using Platform.Services;
+using Platform.Core;
 using Platform.Services.Notifications;
 
 namespace Platform.Tests.Services.Notifications;

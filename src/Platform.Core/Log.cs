@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Platform.Core;
 
 public enum LogLevel
 {

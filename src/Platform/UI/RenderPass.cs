@@ -1,17 +1,32 @@
 using Platform.Core;
-using Platform.UI;
+using Platform.Graphics;
 
-namespace Platform.Graphics;
+namespace Platform.UI;
 
 /// <summary>
 /// Draws a frame: cameras in depth order; each clears its target, draws the world renderers on
 /// its layers and within its depth range by sorting order, then the canvases bound to it by sort
 /// order. Scene load order never decides what is on top.
 /// </summary>
-internal sealed class RenderPass(Game game)
+internal sealed class RenderPass
 {
+    private readonly Game game;
     private readonly List<Camera> cameras = [];
     private readonly List<(Renderer Renderer, int Order)> visible = [];
+    private readonly Action renderCurrent;
+
+    public RenderPass(Game game)
+    {
+        this.game = game;
+        renderCurrent = () => Render((game.FrameRenderer ?? game.Renderer)!);
+    }
+
+    /// <summary>Draws the current state with the frame's renderer, when there is one; structural changes wait meanwhile.</summary>
+    public void Redraw()
+    {
+        if (game.FrameRenderer != null || game.Renderer != null)
+            game.Lifecycle.WhileDrawing(renderCurrent);
+    }
 
     public void Render(IRenderer renderer)
     {

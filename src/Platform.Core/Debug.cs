@@ -1,6 +1,4 @@
-using Platform.Core;
-
-namespace Platform.Services;
+namespace Platform.Core;
 
 /// <summary>Logging for code that has no component at hand; goes to the running engine's log.</summary>
 public static class Debug

@@ -1,7 +1,8 @@
 using Platform.Audio;
+using Platform.Core;
 using Platform.Services;
 
-namespace Platform.Core;
+namespace Platform.Hosting;
 
 /// <summary>What a backend hands the engine: its screen, clock, folders and content package.</summary>
 public sealed record GameSetup

@@ -1,0 +1,11 @@
+using Platform.Core;
+
+namespace Platform.Audio;
+
+public static class AudioGameExtensions
+{
+    extension(Game game)
+    {
+        public AudioSystem Audio => game.Systems.Get<AudioSystem>();
+    }
+}

@@ -1,0 +1,12 @@
+using Platform.Core;
+
+namespace Platform.Particles;
+
+public static class ParticlesGameExtensions
+{
+    extension(Game game)
+    {
+        /// <summary>Reusable instances of named templates, such as particle effects.</summary>
+        public ObjectPool Pool => game.Systems.Get<ObjectPool>();
+    }
+}

@@ -1,0 +1,18 @@
+using Platform.Core;
+
+namespace Platform.Storage;
+
+public static class StorageGameExtensions
+{
+    extension(Game game)
+    {
+        public PreferenceStore Preferences => game.Systems.Get<PreferenceStore>();
+        public ContentPackage Resources => game.Systems.Get<ContentPackage>();
+
+        /// <summary>Decoded resources by path: texts, textures and sprites.</summary>
+        public ResourceCache Assets => game.Systems.Get<ResourceCache>();
+
+        /// <summary>See <see cref="FileRequestTiming"/>.</summary>
+        public bool FileRequestsOnNextFrame => game.Systems.Get<FileRequestTiming>().OnNextFrame;
+    }
+}
