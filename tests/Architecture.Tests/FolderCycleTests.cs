@@ -7,6 +7,7 @@ public sealed class FolderCycleTests
     public static TheoryData<string> Projects =>
     [
         "src/Platform.Core",
+        "src/Platform",
         "src/Platform.Backends.Headless",
         "src/Platform.Backends.Raylib",
     ];

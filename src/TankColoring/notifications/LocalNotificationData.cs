@@ -1,6 +1,6 @@
 using System.Globalization;
 using Platform.Core;
-using Platform.Services.Notifications;
+using Platform.Notifications;
 
 namespace Brenlow;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Platform.Core;
+using Platform.Notifications;
 using Platform.Services;
-using Platform.Services.Notifications;
 using TankColoring.Localization;
 
 namespace Brenlow;

@@ -1,6 +1,6 @@
 using Platform.Core;
+using Platform.Notifications;
 using Platform.Services;
-using Platform.Services.Notifications;
 using Platform.Storage;
 
 namespace TankColoring.Notifications;

@@ -1,5 +1,5 @@
 using Platform.Core;
-using Platform.Services;
+using Platform.Hosting;
 
 namespace Platform.Tests.Core;
 

@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using Platform.Services;
 
 namespace Platform.Tests.Services;

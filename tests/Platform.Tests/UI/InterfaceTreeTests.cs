@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
+using Platform.Automation;
 using Platform.Queries;
-using Platform.Services;
 using Platform.UI;
 
 namespace Platform.Tests.UI;

@@ -1,6 +1,6 @@
 using Brenlow;
 using Platform.Core;
-using Platform.Services.Notifications;
+using Platform.Notifications;
 
 namespace TankColoring.Tests.Notifications;
 

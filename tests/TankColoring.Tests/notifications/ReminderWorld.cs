@@ -1,6 +1,6 @@
 using Brenlow;
 using Platform.Core;
-using Platform.Services.Notifications;
+using Platform.Notifications;
 using TankColoring.Tests.App;
 
 namespace TankColoring.Tests.Notifications;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
+using Platform.Hosting;
 using Platform.Input;
-using Platform.Services;
 using TankColoring.Shared;
 using TankColoring.Audio;
 using TankColoring.Catalogue;

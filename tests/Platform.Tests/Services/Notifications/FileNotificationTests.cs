@@ -1,5 +1,5 @@
 using Platform.Core;
-using Platform.Services.Notifications;
+using Platform.Notifications;
 
 namespace Platform.Tests.Services.Notifications;
 

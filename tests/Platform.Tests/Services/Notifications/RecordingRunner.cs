@@ -1,4 +1,4 @@
-using Platform.Services.Notifications;
+using Platform.Notifications;
 
 namespace Platform.Tests.Services.Notifications;
 

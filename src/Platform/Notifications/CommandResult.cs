@@ -1,4 +1,4 @@
-namespace Platform.Services.Notifications;
+namespace Platform.Notifications;
 
 /// <summary>How a program ended: its exit code (−1 when it could not be started or timed out) and what it printed.</summary>
 public sealed record CommandResult(int ExitCode, string Output)

@@ -1,4 +1,4 @@
-namespace Platform.Services.Notifications;
+namespace Platform.Notifications;
 
 /// <summary>
 /// The desktop's notification service as the game sees it. Every call comes from the main thread

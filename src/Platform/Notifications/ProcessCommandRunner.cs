@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Platform.Services.Notifications;
+namespace Platform.Notifications;
 
 /// <summary>Starts real programs, each argument passed as is, and waits a short while for them to end.</summary>
 public sealed class ProcessCommandRunner : ICommandRunner

@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Platform.Core;
+using Platform.Services;
 
-namespace Platform.Services.Notifications;
+namespace Platform.Notifications;
 
 /// <summary>
 /// Shows notifications through the desktop's notification server over the session bus. With a

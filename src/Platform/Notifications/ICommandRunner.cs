@@ -1,4 +1,4 @@
-namespace Platform.Services.Notifications;
+namespace Platform.Notifications;
 
 /// <summary>Runs a program with an argument list, never through a shell; tests put a recorder in its place.</summary>
 public interface ICommandRunner

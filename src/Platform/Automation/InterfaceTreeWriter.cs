@@ -1,9 +1,10 @@
 using System.Text.Json;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Services;
 using Platform.Storage;
 
-namespace Platform.Services;
+namespace Platform.Automation;
 
 /// <summary>
 /// Writes the interface of the running game as JSON for end-to-end tests: the frame number, a

@@ -1,7 +1,7 @@
 using Platform.Core;
-using Platform.Services;
+using Platform.UI;
 
-namespace Platform.UI;
+namespace Platform.Automation;
 
 /// <summary>
 /// Reports the widgets drawn into the window in the last frame, for automation; a widget is

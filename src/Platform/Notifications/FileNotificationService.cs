@@ -4,7 +4,7 @@ using System.Text.Json;
 using Platform.Core;
 using Platform.Storage;
 
-namespace Platform.Services.Notifications;
+namespace Platform.Notifications;
 
 /// <summary>
 /// Keeps the pending notifications in a file of the data folder, written atomically on every

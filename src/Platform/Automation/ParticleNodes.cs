@@ -1,8 +1,8 @@
 using Platform.Core;
 using Platform.Graphics;
-using Platform.Services;
+using Platform.Particles;
 
-namespace Platform.Particles;
+namespace Platform.Automation;
 
 /// <summary>
 /// Reports the live particle effects the window's cameras see, for automation: a celebration's

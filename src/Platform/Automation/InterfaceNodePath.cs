@@ -1,6 +1,6 @@
 using Platform.Core;
 
-namespace Platform.Services;
+namespace Platform.Automation;
 
 /// <summary>An object's names from its root down, joined by '/': how automation tells widgets apart.</summary>
 public static class InterfaceNodePath

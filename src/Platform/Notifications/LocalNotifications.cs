@@ -1,6 +1,7 @@
 using Platform.Core;
+using Platform.Services;
 
-namespace Platform.Services.Notifications;
+namespace Platform.Notifications;
 
 /// <summary>
 /// The game's notification service and the clock its due times are read from, one per game.

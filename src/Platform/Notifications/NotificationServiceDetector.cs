@@ -1,6 +1,6 @@
 using Platform.Core;
 
-namespace Platform.Services.Notifications;
+namespace Platform.Notifications;
 
 /// <summary>Chooses the notification service the session offers: the desktop's over a session bus, or the file.</summary>
 public static class NotificationServiceDetector

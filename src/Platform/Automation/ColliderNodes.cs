@@ -1,10 +1,10 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
-using Platform.Services;
+using Platform.Queries;
 using Platform.UI;
 
-namespace Platform.Queries;
+namespace Platform.Automation;
 
 /// <summary>
 /// Reports the 2D colliders and mesh colliders that the window's cameras see, for automation: a

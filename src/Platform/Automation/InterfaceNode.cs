@@ -1,6 +1,6 @@
 using Platform.Graphics;
 
-namespace Platform.Services;
+namespace Platform.Automation;
 
 /// <summary>
 /// One widget or named collider drawn in a frame, as automation sees it: where it is in the
