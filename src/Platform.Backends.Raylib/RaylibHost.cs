@@ -131,6 +131,9 @@ public sealed class RaylibHost : IDisposable
 
     public IDisplay Display => display;
 
+    /// <summary>Raised once, when the first frame has been presented: work that would share the cores with it can start.</summary>
+    public event Action? FirstFrameDrawn;
+
     /// <summary>Figures of the frames run so far.</summary>
     internal FrameStats Stats { get; } = new();
 
@@ -173,7 +176,10 @@ public sealed class RaylibHost : IDisposable
             RunFrame(game);
             frames++;
             if (frames == 1)
+            {
                 game.Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start");
+                FirstFrameDrawn?.Invoke();
+            }
         }
         game.Quit();
         if (screenshotPath != null)

@@ -78,6 +78,8 @@ public static class GameLauncher
         }
         if (options.Import != null)
             return ImportCommand.Run(options.Import, paths.DataFolder, Console.Out, Console.Error);
+        if (!options.Headless)
+            StartProfile.Begin(paths.StartProfileFolder);
         var package = Path.Combine(AppContext.BaseDirectory, PACKAGE_FILE);
         return options.Headless ? RunHeadless(options, paths, package, signals) : RunWindowed(options, paths, package, signals);
     }
@@ -89,6 +91,7 @@ public static class GameLauncher
         var game = host.Game;
         signals.Notify(game.Application, game.Log);
         Start(game, options, "none (headless)");
+        _ = Task.Run(EngineWarmUp.Run);
         var frames = host.Run(options.Frames ?? LaunchOptions.HEADLESS_DEFAULT_FRAMES);
         // Quitting saves and sends the game to the background here as in a window.
         game.Quit();
@@ -119,16 +122,24 @@ public static class GameLauncher
         SetIcon(host, game);
         ReminderService.Choose(game, WINDOW_TITLE, REMINDER_UNIT_PREFIX, new ProcessCommandRunner());
         Start(game, options, host.RendererName);
-        // The screens, windows and buttons not yet shown, compiled while the start screen waits for
-        // a tap; a second in, so that the first frame does not share the cores with it.
+        host.FirstFrameDrawn += WarmUp;
+        host.Run(game, options.Frames, options.Screenshot);
+        new WindowGeometryFile(paths.DataFolder, game.Log).Save(host.Geometry);
+        return signals.ExitCode;
+    }
+
+    // Once the first frame is out: the first picture's load and save then find the image codec
+    // ready and the engine compiled; a second later the screens, windows and buttons not yet
+    // shown are compiled while the start screen waits for a tap.
+    private static void WarmUp()
+    {
+        StartProfile.End();
+        _ = Task.Run(EngineWarmUp.Run);
         _ = Task.Delay(TimeSpan.FromSeconds(1)).ContinueWith(_ =>
         {
             CodeWarmUp.Compile(typeof(GameLauncher).Assembly);
             CodeWarmUp.Compile(typeof(Game).Assembly);
         }, TaskScheduler.Default);
-        host.Run(game, options.Frames, options.Screenshot);
-        new WindowGeometryFile(paths.DataFolder, game.Log).Save(host.Geometry);
-        return signals.ExitCode;
     }
 
     /// <summary>Names another program to open the game's pages with (tests record what was opened).</summary>
@@ -175,8 +186,6 @@ public static class GameLauncher
             PictureManager.Instance.CurrPicture = picture;
             Player.LastPictureId = picture.Id;
         }
-        // The first picture's load and save then find the image codec ready and the engine compiled.
-        _ = Task.Run(EngineWarmUp.Run);
         if (options.Scene != null)
             LoadWithStartUp(game, options.Scene);
         else

@@ -2,15 +2,19 @@ namespace Platform.Services;
 
 /// <summary>
 /// Where the game keeps what outlives a run: progress pictures and the log in the data folder,
-/// preferences in the config folder. One folder for both when the player names one.
+/// preferences in the config folder, what only speeds a start up in the cache folder (the data
+/// folder when none is given). One folder for all when the player names one.
 /// </summary>
-public sealed record DataPaths(string DataFolder, string ConfigFolder)
+public sealed record DataPaths(string DataFolder, string ConfigFolder, string? CacheFolder = null)
 {
     /// <summary>The game's name on disk: its folders under the user's XDG folders, and its log file.</summary>
     public string AppName { get; init; } = "game";
 
     public string PreferencesFile => Path.Combine(ConfigFolder, "preferences.json");
     public string LogFile => Path.Combine(DataFolder, $"{AppName}.log");
+
+    /// <summary>Where the runtime keeps the list of code compiled while the game starts, to compile it ahead next time.</summary>
+    public string StartProfileFolder => CacheFolder ?? DataFolder;
 
     /// <summary>
     /// The XDG folders of the user for the game named <paramref name="appName"/>, or
@@ -24,15 +28,16 @@ public sealed record DataPaths(string DataFolder, string ConfigFolder)
         if (!string.IsNullOrEmpty(dataDir))
         {
             var full = Path.GetFullPath(dataDir);
-            return new DataPaths(full, full) { AppName = appName };
+            return new DataPaths(full, full, full) { AppName = appName };
         }
         userProfile ??= () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         var home = Absolute(getVariable("HOME")) ?? Absolute(userProfile());
         var dataHome = Absolute(getVariable("XDG_DATA_HOME")) ?? Under(home, ".local", "share");
         var configHome = Absolute(getVariable("XDG_CONFIG_HOME")) ?? Under(home, ".config");
+        var cacheHome = Absolute(getVariable("XDG_CACHE_HOME")) ?? Under(home, ".cache");
         if (dataHome == null || configHome == null)
             return null;
-        return new DataPaths(Path.Combine(dataHome, appName), Path.Combine(configHome, appName)) { AppName = appName };
+        return new DataPaths(Path.Combine(dataHome, appName), Path.Combine(configHome, appName), cacheHome == null ? null : Path.Combine(cacheHome, appName)) { AppName = appName };
     }
 
     /// <summary>

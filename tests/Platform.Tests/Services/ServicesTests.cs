@@ -36,7 +36,8 @@ public class ServicesTests
         Assert.Equal("/home/kid/.local/share/tank-colouring-book", xdg.DataFolder);
         Assert.Equal("/cfg/tank-colouring-book/preferences.json", xdg.PreferencesFile);
         Assert.Equal("/home/kid/.local/share/tank-colouring-book/tank-colouring-book.log", xdg.LogFile);
-        Assert.Equal(new DataPaths("/tmp/run", "/tmp/run") { AppName = APP }, given);
+        Assert.Equal("/home/kid/.cache/tank-colouring-book", xdg.StartProfileFolder);
+        Assert.Equal(new DataPaths("/tmp/run", "/tmp/run", "/tmp/run") { AppName = APP }, given);
     }
 
     // Without an absolute home the folders would follow the working directory; only absolute XDG folders save them.
