@@ -9,6 +9,8 @@ apps=$data_home/applications
 icons=$data_home/icons/hicolor
 rm -rf "$HOME/.local/lib/tank-colouring-book"
 rm -f "$HOME/.local/bin/tank-colouring-book" "$apps/tank-colouring-book.desktop" "$icons/256x256/apps/tank-colouring-book.png"
+# Only what speeds a start up: the runtime's record of the code a start compiles.
+rm -rf "${XDG_CACHE_HOME:-$HOME/.cache}/tank-colouring-book"
 
 # The menu and icon caches the install had written: brought up to date while other entries and
 # icons remain, removed with ours when none do.

@@ -29,6 +29,8 @@ public class StartUpTests : IDisposable
         }
         Assert.True(colours.Count > 10, $"The frame is nearly one flat colour ({colours.Count} colours)");
         Assert.True(File.Exists(Path.Combine(dataDir, "tank-colouring-book.log")), "no log file in the data folder");
+        // The next start compiles this start's code ahead, from the runtime's record of it.
+        Assert.True(File.Exists(Path.Combine(dataDir, "start.jitprofile")), "no start profile in the data folder");
     }
 
     [Theory]
