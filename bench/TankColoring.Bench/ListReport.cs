@@ -4,7 +4,6 @@ using Platform.Backends.Headless;
 using Platform.Core;
 using Platform.Services;
 using Platform.Tests.Graphics;
-using TankColoring.App;
 using TankColoring.Catalogue;
 using TankColoring.Menu;
 using TankColoring.Shared;

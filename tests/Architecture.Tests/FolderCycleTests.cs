@@ -10,6 +10,7 @@ public sealed class FolderCycleTests
         "src/Platform",
         "src/Platform.Backends.Headless",
         "src/Platform.Backends.Raylib",
+        "src/TankColoring",
     ];
 
     [Theory]

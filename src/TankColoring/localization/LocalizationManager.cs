@@ -1,4 +1,3 @@
-using Brenlow;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Services;
@@ -25,7 +24,7 @@ public sealed class LocalizationManager : Component
         get
         {
             var slot = Slot(Game.Current);
-            if (SingletonSlot.IsEmpty(slot.Value))
+            if (Brenlow.SingletonSlot.IsEmpty(slot.Value))
             {
                 // Inside a build batch Awake comes later; the slot is claimed now so that a second
                 // access in the same batch finds this object instead of making another.
@@ -51,7 +50,7 @@ public sealed class LocalizationManager : Component
     protected override void Awake()
     {
         var slot = Slot(Game);
-        if (!SingletonSlot.IsEmpty(slot.Value) && slot.Value != this)
+        if (!Brenlow.SingletonSlot.IsEmpty(slot.Value) && slot.Value != this)
             return;
         slot.Value = this;
         Game.MakePersistent(GameObject);

@@ -3,7 +3,6 @@ using Platform.Graphics;
 using Platform.Input;
 using Platform.Services;
 using Platform.UI;
-using TankColoring.App;
 using TankColoring.Audio;
 using TankColoring.Localization;
 using TankColoring.Shared;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Platform.Core;
 using Platform.Storage;
-using TankColoring.App;
 using TankColoring.Localization;
 using TankColoring.Shared;
 using TankColoring.Windows;

@@ -4,7 +4,6 @@ using Platform.Core;
 using Platform.Input;
 using Platform.Services;
 using Platform.UI;
-using TankColoring.App;
 using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Import;

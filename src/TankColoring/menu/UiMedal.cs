@@ -1,8 +1,9 @@
 using System.Collections;
 using Platform.Animation;
 using Platform.Core;
-using TankColoring.App;
+
 using TankColoring.Audio;
+using TankColoring.Shared;
 
 namespace TankColoring.Menu;
 

@@ -1,7 +1,7 @@
 using Platform.Core;
 using Platform.Input;
 using Platform.UI;
-using TankColoring.App;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Menu;

@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Notifications;
+using TankColoring.Shared;
 
 namespace Brenlow;
 
@@ -17,19 +18,11 @@ public sealed class LocalNotificationHandler : SingletonComponent<LocalNotificat
 
     private INotificationService? service;
 
-    // The handlers belong to the running game, like every static event here.
-    private sealed class Listeners
-    {
-        public Action<LocalNotificationData>? NotificationReceived;
-    }
-
-    private static Listeners Of => Game.Current.Locals.Get<Listeners>();
-
     /// <summary>Raised for each notification the service reports as come due.</summary>
     public static event Action<LocalNotificationData>? onNotificationReceived
     {
-        add => Of.NotificationReceived += value;
-        remove => Of.NotificationReceived -= value;
+        add => TankGame.Current.NotificationReceived += value;
+        remove => TankGame.Current.NotificationReceived -= value;
     }
 
     private INotificationService Service => service ??= LocalNotifications.Of(Game).ServiceFor(Game);
@@ -71,6 +64,6 @@ public sealed class LocalNotificationHandler : SingletonComponent<LocalNotificat
         var data = new LocalNotificationData(notification.Id, notification.Title, notification.Text, notification.FireTime);
         Debug.Log($"NotificationReceived {data}");
         using (Game.Enter())
-            Of.NotificationReceived?.Invoke(data);
+            TankGame.Of(Game).NotificationReceived?.Invoke(data);
     }
 }

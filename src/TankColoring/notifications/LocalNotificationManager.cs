@@ -3,6 +3,7 @@ using Platform.Core;
 using Platform.Notifications;
 using Platform.Services;
 using TankColoring.Localization;
+using TankColoring.Shared;
 
 namespace Brenlow;
 
@@ -22,18 +23,11 @@ public sealed class LocalNotificationManager : Component
     public readonly List<LocalNotificationData> receivedNotifications = [];
     private Routine? waitRoutine;
 
-    private sealed class Listeners
-    {
-        public Action<LocalNotificationData[]>? AllNotificationReceived;
-    }
-
-    private static Listeners Of => Game.Current.Locals.Get<Listeners>();
-
     /// <summary>Raised with each batch of received notifications, in arrival order.</summary>
     public static event Action<LocalNotificationData[]>? onAllNotificationReceived
     {
-        add => Of.AllNotificationReceived += value;
-        remove => Of.AllNotificationReceived -= value;
+        add => TankGame.Current.AllNotificationReceived += value;
+        remove => TankGame.Current.AllNotificationReceived -= value;
     }
 
     /// <summary>Readies the service.</summary>
@@ -88,7 +82,7 @@ public sealed class LocalNotificationManager : Component
     {
         yield return null;
         Debug.Log($"LocalNotificationManager onAllNotificationReceived: {receivedNotifications.Count}");
-        Of.AllNotificationReceived?.Invoke([.. receivedNotifications]);
+        TankGame.Of(Game).AllNotificationReceived?.Invoke([.. receivedNotifications]);
         receivedNotifications.Clear();
         waitRoutine = null;
     }

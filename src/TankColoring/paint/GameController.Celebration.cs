@@ -1,5 +1,5 @@
 using System.Collections;
-using TankColoring.App;
+using TankColoring.Shared;
 
 namespace TankColoring.Paint;
 

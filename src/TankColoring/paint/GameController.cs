@@ -3,7 +3,6 @@ using Platform.Core;
 using Platform.Input;
 using Platform.Storage;
 using Platform.UI;
-using TankColoring.App;
 using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
@@ -35,27 +34,25 @@ public sealed partial class GameController : Component
     private bool isLoadFailed;
     private bool pressOnInterface;
 
-    private static GameEvents Events => Game.Current.Locals.Get<GameEvents>();
-
     /// <summary>Raised with the picture's id when the paint screen starts.</summary>
     public static event Action<string>? onPaintPictureStarted
     {
-        add => Events.PaintPictureStarted += value;
-        remove => Events.PaintPictureStarted -= value;
+        add => TankGame.Current.PaintPictureStarted += value;
+        remove => TankGame.Current.PaintPictureStarted -= value;
     }
 
     /// <summary>Raised with the picture's id when it becomes complete.</summary>
     public static event Action<string>? onPaintPictureCompleted
     {
-        add => Events.PaintPictureCompleted += value;
-        remove => Events.PaintPictureCompleted -= value;
+        add => TankGame.Current.PaintPictureCompleted += value;
+        remove => TankGame.Current.PaintPictureCompleted -= value;
     }
 
     /// <summary>Raised with the id of a palette the player laid on the wheel.</summary>
     public static event Action<string>? onPaletteSelected
     {
-        add => Events.PaletteSelected += value;
-        remove => Events.PaletteSelected -= value;
+        add => TankGame.Current.PaletteSelected += value;
+        remove => TankGame.Current.PaletteSelected -= value;
     }
 
     /// <summary>True once the picture's load has ended without success.</summary>
@@ -105,7 +102,7 @@ public sealed partial class GameController : Component
             afterStartPending = true;
         else
             AfterStart();
-        Events.PaintPictureStarted?.Invoke(picture.Id);
+        TankGame.Current.PaintPictureStarted?.Invoke(picture.Id);
     }
 
     protected override void OnDestroy()
@@ -196,7 +193,7 @@ public sealed partial class GameController : Component
         wheelController?.SetPalette(value);
         if (!string.IsNullOrEmpty(value.Id))
             Statistics.SetPaletteSelectedCount(value.Id, Statistics.GetPaletteSelectedCount(value.Id) + 1);
-        Events.PaletteSelected?.Invoke(value.Id);
+        TankGame.Current.PaletteSelected?.Invoke(value.Id);
     }
 
     /// <summary>Starts the tutorial; its pointer opens the palette chooser.</summary>
@@ -343,6 +340,6 @@ public sealed partial class GameController : Component
         picture.IsComplete = true;
         Game.Preferences.Flush();
         StartRoutine(CelebrateWholePicture());
-        Events.PaintPictureCompleted?.Invoke(picture.Id);
+        TankGame.Current.PaintPictureCompleted?.Invoke(picture.Id);
     }
 }

@@ -11,15 +11,7 @@ namespace TankColoring.Shared;
 /// </summary>
 public sealed class CameraController : Component
 {
-    private sealed class Published
-    {
-        public ScreenMetrics Metrics;
-        public Camera? Camera;
-        public EventSystem? EventSystem;
-        public (int Width, int Height) Pixels;
-    }
-
-    private static Published Current => Game.Current.Locals.Get<Published>();
+    private static TankGame Current => TankGame.Current;
     private static ScreenMetrics metrics => Current.Metrics;
 
     /// <summary>The camera that draws the screens and the windows.</summary>
@@ -44,17 +36,17 @@ public sealed class CameraController : Component
     protected override void Update()
     {
         var application = Game.Application;
-        if ((application.ScreenWidth, application.ScreenHeight) != Game.Locals.Get<Published>().Pixels)
+        if ((application.ScreenWidth, application.ScreenHeight) != TankGame.Of(Game).ScreenPixels)
             Publish();
     }
 
     private void Publish()
     {
         var application = Game.Application;
-        var published = Game.Locals.Get<Published>();
+        var published = TankGame.Of(Game);
         published.Metrics = ScreenMetrics.Compute(application.ScreenWidth, application.ScreenHeight, application.Dpi);
         published.Camera = GetComponent<Camera>();
         published.EventSystem ??= Game.FindObjectsOfType<EventSystem>().FirstOrDefault();
-        published.Pixels = (application.ScreenWidth, application.ScreenHeight);
+        published.ScreenPixels = (application.ScreenWidth, application.ScreenHeight);
     }
 }

@@ -1,5 +1,3 @@
-using Platform.Core;
-
 namespace TankColoring.Shared;
 
 /// <summary>What the book remembers about the person playing; every access goes to the preference store.</summary>
@@ -10,19 +8,11 @@ public static class Player
     private const string RATE_APP = "rate_app";
     private const string LAST_PICTURE_ID = "last_picture_id";
 
-    // The handlers belong to the running game, so one game never hears another's ratings.
-    private sealed class Listeners
-    {
-        public Action<int>? RateAppChanged;
-    }
-
-    private static Listeners Of => Game.Current.Locals.Get<Listeners>();
-
     /// <summary>Raised with the stars written to <see cref="RateApp"/>, on every write, changed or not.</summary>
     public static event Action<int>? onRateAppChanged
     {
-        add => Of.RateAppChanged += value;
-        remove => Of.RateAppChanged -= value;
+        add => TankGame.Current.RateAppChanged += value;
+        remove => TankGame.Current.RateAppChanged -= value;
     }
 
     public static bool IsShowTutorial
@@ -44,7 +34,7 @@ public static class Player
         set
         {
             Prefs.Store.SetInt(RATE_APP, value);
-            Of.RateAppChanged?.Invoke(value);
+            TankGame.Current.RateAppChanged?.Invoke(value);
         }
     }
 

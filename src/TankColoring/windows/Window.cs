@@ -5,7 +5,6 @@ using Platform.Core;
 using Platform.Graphics;
 using Platform.Services;
 using Platform.UI;
-using TankColoring.App;
 using TankColoring.Localization;
 using TankColoring.Shared;
 

@@ -9,13 +9,8 @@ namespace TankColoring.Windows;
 /// The manager created most recently is <see cref="Instance"/>; it collects every window that
 /// exists when it is created, the start-up scene's shared ones included.
 /// </summary>
-public sealed class WindowManager : Component
+public sealed class WindowManager : Component, IWindowQueue
 {
-    private sealed class Current
-    {
-        public WindowManager? Manager;
-    }
-
     public int normalLayerMask = Layers.NORMAL_MASK;
     public int windowLayerMask = Layers.WINDOW_MASK;
     public Vector3 visiblePosition = Vector3.Zero;
@@ -25,7 +20,7 @@ public sealed class WindowManager : Component
     private readonly List<Window> turnWindows = [];
 
     /// <summary>The manager created most recently; it may belong to a screen that is being unloaded.</summary>
-    public static WindowManager? Instance => Game.TryGetCurrent()?.Locals.Get<Current>().Manager;
+    public static WindowManager? Instance => TankGame.TryCurrent?.Windows as WindowManager;
 
     /// <summary>The open windows, oldest first.</summary>
     public IReadOnlyList<Window> TurnWindows => turnWindows;
@@ -36,7 +31,7 @@ public sealed class WindowManager : Component
     /// <summary>Becomes the manager and collects every window there is, activating each until the first frame.</summary>
     protected override void Awake()
     {
-        Game.Locals.Get<Current>().Manager = this;
+        TankGame.Of(Game).Windows = this;
         foreach (var window in Game.FindObjectsOfType<Window>(includeInactive: true))
         {
             windows.Add(window);

@@ -1,5 +1,4 @@
 using Platform.Core;
-using TankColoring.App;
 using TankColoring.Shared;
 using TankColoring.Windows;
 

@@ -1,8 +1,8 @@
 using Platform.Core;
 using Platform.Input;
 using Platform.UI;
-using TankColoring.App;
 using TankColoring.Menu;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 using TankColoring.Windows;
 

@@ -1,5 +1,4 @@
 using Platform.Graphics;
-using TankColoring.App;
 using TankColoring.Catalogue;
 using TankColoring.Menu;
 using TankColoring.Shared;

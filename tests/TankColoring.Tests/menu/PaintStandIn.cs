@@ -1,6 +1,6 @@
 using System.Collections;
 using Platform.Core;
-using TankColoring.App;
+using TankColoring.Shared;
 
 namespace TankColoring.Tests.Menu;
 

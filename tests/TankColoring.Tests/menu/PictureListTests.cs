@@ -2,7 +2,6 @@ using Brenlow;
 using Platform.Graphics;
 using Platform.Particles;
 using Platform.UI;
-using TankColoring.App;
 using TankColoring.Catalogue;
 using TankColoring.Menu;
 using TankColoring.Shared;

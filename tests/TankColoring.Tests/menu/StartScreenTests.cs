@@ -2,7 +2,6 @@ using Platform.Input;
 using Platform.Services;
 using Platform.Storage;
 using Platform.UI;
-using TankColoring.App;
 using TankColoring.Audio;
 using TankColoring.Localization;
 using TankColoring.Menu;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Input;
-using TankColoring.App;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
 using TankColoring.Paint;

@@ -2,9 +2,8 @@ using System.Collections;
 using Platform.Core;
 using Platform.Services;
 using TankColoring.Shared;
-using TankColoring.Windows;
 
-namespace TankColoring.App;
+namespace TankColoring.Shared;
 
 /// <summary>
 /// Moves from one screen to the next behind the curtain: closes it, unloads the old screen,
@@ -14,17 +13,12 @@ public sealed class SceneController : Component
 {
     private const float PAUSE = 0.5f;
 
-    private sealed class Current
-    {
-        public SceneController? Controller;
-    }
-
     public UiPreloader? uiPreloader;
 
     private Routine? loadSceneAsyncRoutine;
 
     /// <summary>The controller of the running game.</summary>
-    public static SceneController? Instance => Game.TryGetCurrent()?.Locals.Get<Current>().Controller;
+    public static SceneController? Instance => TankGame.TryCurrent?.Scenes;
 
     /// <summary>Raised by <see cref="Quit"/> before the application ends, so screens can save.</summary>
     public event Action? Quitting;
@@ -42,16 +36,16 @@ public sealed class SceneController : Component
 
     protected override void Awake()
     {
-        Game.Locals.Get<Current>().Controller = this;
+        TankGame.Of(Game).Scenes = this;
         Game.Application.Quitting += OnQuitting;
     }
 
     protected override void OnDestroy()
     {
         Game.Application.Quitting -= OnQuitting;
-        var current = Game.Locals.Get<Current>();
-        if (current.Controller == this)
-            current.Controller = null;
+        var current = TankGame.Of(Game);
+        if (current.Scenes == this)
+            current.Scenes = null;
     }
 
     public int LoadedSceneCount() => Game.SceneManager.SceneCount;
@@ -85,7 +79,7 @@ public sealed class SceneController : Component
     private IEnumerator LoadSceneAsync(bool manual)
     {
         if (string.IsNullOrEmpty(PrevScenePath))
-            WindowManager.Instance?.ClearTurnWindows();
+            TankGame.Of(Game).Windows?.ClearTurnWindows();
         else
         {
             uiPreloader?.InAnimation();
@@ -95,7 +89,7 @@ public sealed class SceneController : Component
             while (!unload.IsDone)
                 yield return null;
             yield return ReleaseUnusedResources();
-            WindowManager.Instance?.ClearTurnWindows();
+            TankGame.Of(Game).Windows?.ClearTurnWindows();
         }
         yield return Wait.Seconds(PAUSE);
         var load = Game.SceneManager.LoadSceneAsync(CurrScenePath);
