@@ -9,6 +9,9 @@ public sealed partial class PaintController
 {
     private readonly CanvasAreas areas = new();
 
+    /// <summary>The colour that the next fill paints.</summary>
+    public Rgba32 CurrColor { get; set; }
+
     /// <summary>True where the mask is transparent: the pixels a child may fill.</summary>
     internal bool[] maskBits => areas.maskBits;
 
@@ -49,22 +52,17 @@ public sealed partial class PaintController
         var i = x + y * CANVAS_SIZE_WIDHT;
         if (!maskBits[i])
             return;
-        var current = history.Current;
-        if (current[i] == CurrColor)
+        if (CurrentState![i] == CurrColor)
             return;
-        // The copy is made with the fill in it: one pass through memory instead of a copy and then the paint.
-        var copy = spares.Take();
-        CopyPainted(current, copy, areaFills.Runs(areas.AreaOfFillable(i)), CurrColor);
-        StartFill(copy);
+        StartFill(areaFills.Runs(areas.AreaOfFillable(i)), CurrColor);
     }
 
     /// <summary>True when every fillable pixel of the current state has a colour.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsFillAll()
     {
-        if (history.Count == 0)
+        if (CurrentState is not { } state)
             return false;
-        var state = history.Current;
         for (var i = 0; i < maskBits.Length; i++)
         {
             if (maskBits[i] && state[i].A == 0)
@@ -96,8 +94,7 @@ public sealed partial class PaintController
     public (int MinX, int MinY, int MaxX, int MaxY) AreaBounds(int area) => areaFills.Bounds(area);
 
     /// <summary>A fill paints a whole area, so one of its pixels tells whether it has a colour.</summary>
-    public bool IsAreaFilled(int area) =>
-        history.Count > 0 && history.Current[areaFills.FirstPixel(area)].A != 0;
+    public bool IsAreaFilled(int area) => CurrentState is { } state && state[areaFills.FirstPixel(area)].A != 0;
 
     /// <summary>Paints the areas' pixels, rims included, into an image; the rest is left as it is.</summary>
     internal void PaintAreas(Rgba32[] pixels, IEnumerable<int> which, Rgba32 color)
@@ -108,4 +105,8 @@ public sealed partial class PaintController
                 Paint(pixels, areaFills.Runs(a), color);
         }
     }
+
+    private void TakeAreas(PaintBuffers from) => areas.TakeBuffers(from.areas);
+
+    private void ParkAreas(PaintBuffers to) => to.areas.TakeBuffers(areas);
 }

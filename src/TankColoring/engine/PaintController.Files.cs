@@ -49,11 +49,14 @@ public sealed partial class PaintController
 
     public Texture2D? GetExampleImage() => files.Example;
 
+    /// <summary>The outline drawing of the loaded picture.</summary>
+    private Texture2D? OutlineImage => files.Border;
+
     private IEnumerator LoadPicture(string pictureId, PictureArtwork picture)
     {
         IsLoaded = false;
-        sheet?.SetActive(false);
-        spares.Prepare(PIXELS_BUFFER_MAX + 1, history.Count + (fade.State == null ? 0 : 1));
+        ShowSheet(false);
+        PrepareStates();
         Hint?.Reset();
         var folder = picture.Folder;
 
@@ -78,13 +81,11 @@ public sealed partial class PaintController
 
         artwork = new ArtworkRequest(folder + "/mask.png");
         yield return artwork.Poll();
-        spares.Collect();
+        CollectSpareStates();
         if (!ReadMask(artwork))
             yield break;
 
-        textures.Make();
-        // A picture loaded before on this sheet leaves its states for reuse.
-        history.Release();
+        StartStates();
 
         var savedPath = SavedCanvasPath(pictureId);
         files.Reconsider(savedPath);
@@ -95,19 +96,17 @@ public sealed partial class PaintController
             Debug.Log(address);
             var saved = new ArtworkRequest(address, limit: (CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT, MAX_PROGRESS_FILE_BYTES));
             yield return saved.Poll();
-            first = saved.Error == null
-                ? files.ReadSavedCanvas(saved.Bytes!, savedPath, spares)
-                : files.SetProgressAside(savedPath, "cannot be read: " + saved.Error);
+            if (saved.Error == null)
+                first = ReadSavedState(saved.Bytes!, savedPath);
+            else
+                files.SetProgressAside(savedPath, "cannot be read: " + saved.Error);
         }
-        first ??= spares.TakeBlank();
+        first ??= TakeBlankState();
         AddPixelsBuffer(first);
         UpdateCanvas();
 
-        borderMaterial.MainTexture = files.Border;
-        animationMaterial.MainTexture = OverlayTexture;
-        canvasMaterial.MainTexture = CanvasTexture;
-        animationObject?.SetActive(false);
-        sheet?.SetActive(true);
+        ShowOnQuads(files.Border);
+        ShowSheet(true);
 
         CalculateAreaIndexs();
         IsLoaded = true;
@@ -119,11 +118,21 @@ public sealed partial class PaintController
     /// </summary>
     private bool ReadMask(ArtworkRequest request)
     {
-        var state = spares.Take();
+        var state = TakeSpareState();
         var pixels = state;
         var read = request.TryDecode(ref pixels, out var width, out var height) && SetMask(pixels, width, height);
-        spares.Return(state);
+        ReturnSpareState(state);
         return read;
+    }
+
+    // The saved canvas decoded into a spare state; null, the file set aside, when it cannot be used.
+    private Rgba32[]? ReadSavedState(byte[] bytes, string path)
+    {
+        var state = TakeSpareState();
+        if (files.ReadSavedCanvas(bytes, path, ref state))
+            return state;
+        ReturnSpareState(state);
+        return null;
     }
 
     /// <summary>Writes the shown state as "id.png" and its preview as "id_mini.png"; a failed write keeps the old file.</summary>
@@ -155,4 +164,12 @@ public sealed partial class PaintController
 
     private string SavedCanvasPath(string pictureId) =>
         Game.Application.PersistentDataPath + "/" + pictureId + ".png";
+
+    private void TakeFiles(PaintBuffers from) => files.TakeImages(from.pictureImages);
+
+    private void ParkFiles(PaintBuffers to)
+    {
+        IsLoaded = false;
+        to.pictureImages.TakeImages(files);
+    }
 }

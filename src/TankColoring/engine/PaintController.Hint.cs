@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.Graphics;
 
 namespace TankColoring.Engine;
@@ -33,7 +34,7 @@ public sealed partial class PaintController
     private void ForgetAreaOrder() => progress.ForgetOrder();
 
     // What the hint judges by: the shown state of a loaded picture.
-    private Rgba32[]? ShownState => IsLoaded && history.Count > 0 ? history.Current : null;
+    private Rgba32[]? ShownState => IsLoaded ? CurrentState : null;
 
     /// <summary>Pulses the areas left and brings them into view; false when the picture is not almost done.</summary>
     public bool ShowHint()
@@ -44,10 +45,8 @@ public sealed partial class PaintController
         return true;
     }
 
-    private void CreateHintQuad(Mesh mesh)
+    private void AttachHint(GameObject quad)
     {
-        var quad = sheet!.CreateChild("Hint");
-        AddQuad(quad, mesh, new Material(), 1, collider: false);
         Hint = quad.AddComponent<SheetHint>();
         quad.SetActive(false);
     }

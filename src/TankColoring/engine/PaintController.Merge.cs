@@ -23,5 +23,5 @@ public sealed partial class PaintController
 
     /// <summary>What the share image is made of, checked; see <see cref="ShareImageComposer.Parts"/>.</summary>
     internal (Texture2D Canvas, Texture2D Border, Texture2D Watermark)? ShareImageParts(bool copies) =>
-        ShareImageComposer.Parts(CanvasTexture, files.Border, copies);
+        ShareImageComposer.Parts(CanvasTexture, OutlineImage, copies);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Core;
-using Platform.Graphics;
 using Platform.Input;
 using Platform.Input.Gestures;
 using Platform.Queries;
@@ -9,7 +8,7 @@ using TankColoring.Audio;
 
 namespace TankColoring.Engine;
 
-// The sheet's quads, one-finger pan and pinch zoom within soft limits, and taps cast into the scene.
+// One-finger pan and pinch zoom within soft limits, and taps cast into the scene.
 public sealed partial class PaintController
 {
     public const float SHEET_SCALE_MAX = 4.0f;
@@ -17,17 +16,6 @@ public sealed partial class PaintController
 
     /// <summary>How far, in centimetres on the screen, a finger travels before the sheet pans.</summary>
     public const float PAN_MIN_TRAVEL_CM = 0.5f;
-
-    /// <summary>The canvas quad; created on start when the scene gives none.</summary>
-    public GameObject? canvasObject;
-
-    /// <summary>The outline quad, drawn over the canvas and the overlay.</summary>
-    public GameObject? borderObject;
-
-    /// <summary>White paper under the canvas, whose blank pixels are transparent.</summary>
-    public GameObject? paperObject;
-
-    private readonly Material paperMaterial = new();
 
     private readonly RaycastHit[] hitBuffer = new RaycastHit[1];
     private readonly SheetGestures gestures = new();
@@ -46,26 +34,10 @@ public sealed partial class PaintController
     /// </summary>
     public bool IsMoveOrResize => gestures.IsMoving(Game.Input, Time.FrameCount);
 
-    /// <summary>
-    /// Builds the quads (and the paper under them) on one shared mesh, gives the canvas and overlay
-    /// their colliders, takes the resting scale from the screen and registers the recognisers.
-    /// </summary>
-    protected override void Start()
+    // The recognisers move the sheet by what they report in its own units.
+    private void StartGestures(Transform sheetTransform)
     {
-        view.Begin();
-
-        var mesh = CreateMesh(CANVAS_SIZE_WIDHT, CANVAS_SIZE_HEIGHT);
-        var parent = sheet!;
-        paperObject ??= parent.CreateChild("Paper");
-        canvasObject ??= parent.CreateChild("Canvas");
-        borderObject ??= parent.CreateChild("Border");
-        AddQuad(paperObject, mesh, paperMaterial, -1, collider: false);
-        AddQuad(canvasObject, mesh, canvasMaterial, 0, collider: true);
-        AddQuad(animationObject!, mesh, animationMaterial, 1, collider: true);
-        AddQuad(borderObject, mesh, borderMaterial, 2, collider: false);
-        CreateHintQuad(mesh);
-
-        gestures.Create(CameraController.currCamera, parent.Transform);
+        gestures.Create(CameraController.currCamera, sheetTransform);
         RegisterGestures();
     }
 
@@ -82,8 +54,7 @@ public sealed partial class PaintController
     protected override void Update()
     {
         gestures.SeeRelease(Game.Input, Time.FrameCount);
-        view.FollowFrame();
-        view.StepGlide(Time.DeltaTime);
+        FollowSheet(Time.DeltaTime);
     }
 
     /// <summary>One frame of pan, zoom, springs and taps; the paint screen calls it while the wheel rests.</summary>
@@ -102,19 +73,16 @@ public sealed partial class PaintController
 
         if (gestures.TryPan(frame, out var translation))
         {
-            view.StopGlide();
-            var position = SheetPosition;
-            SheetPosition = new Vector3(position.X + translation.X, position.Y + translation.Y, position.Z);
+            PanSheet(translation);
             return;
         }
         if (gestures.TryPinch(frame, out var change))
         {
-            view.StopGlide();
-            SheetScale += change;
+            PinchSheet(change);
             return;
         }
 
-        view.Spring(Time.DeltaTime);
+        SpringSheet(Time.DeltaTime);
 
         if (!input.IsPointerReleased || gestures.SwallowRelease())
             return;
@@ -136,30 +104,4 @@ public sealed partial class PaintController
     }
 
     private void RegisterGestures() => gestures.Register(Game.Gestures);
-
-    private static void AddQuad(GameObject quad, Mesh mesh, Material material, int sortingOrder, bool collider)
-    {
-        var renderer = quad.GetComponent<MeshRenderer>() ?? quad.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        renderer.SortingOrder = sortingOrder;
-        if (collider)
-            (quad.GetComponent<MeshCollider>() ?? quad.AddComponent<MeshCollider>()).Mesh = mesh;
-    }
-
-    /// <summary>A quad centred on its origin; texture coordinate (0, 0) is the picture's lower left corner.</summary>
-    private static Mesh CreateMesh(float width, float height) => new()
-    {
-        Name = "Quad",
-        Vertices =
-        [
-            new Vector3(-width / 2, -height / 2, 0),
-            new Vector3(-width / 2, height / 2, 0),
-            new Vector3(width / 2, -height / 2, 0),
-            new Vector3(width / 2, height / 2, 0),
-        ],
-        Uv = [new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 0), new Vector2(1, 1)],
-        Triangles = [0, 1, 2, 3, 2, 1],
-        Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
-    };
 }

@@ -46,18 +46,17 @@ internal sealed class PictureFiles
     public bool IsKept(string path) => keptProgress.Contains(path);
 
     /// <summary>
-    /// The saved canvas as a state from <paramref name="pool"/>, or null when the file is damaged
-    /// or of another size. Its size is checked before anything is decoded, so a hostile header
-    /// takes no memory.
+    /// Decodes the saved canvas into <paramref name="state"/>; false, with the file set aside, when
+    /// it is damaged or of another size. Its size is checked before anything is decoded, so a
+    /// hostile header takes no memory.
     /// </summary>
-    public Rgba32[]? ReadSavedCanvas(byte[] bytes, string path, CanvasStatePool pool)
+    public bool ReadSavedCanvas(byte[] bytes, string path, ref Rgba32[] state)
     {
-        var state = pool.Take();
         var problem = ProgressProblem(bytes, WIDTH, HEIGHT);
         if (problem == null && PngCodec.TryDecode(bytes, ref state, out _, out _, out problem))
-            return state;
-        pool.Return(state);
-        return SetProgressAside(path, $"is not a {WIDTH} x {HEIGHT} PNG ({problem})");
+            return true;
+        SetProgressAside(path, $"is not a {WIDTH} x {HEIGHT} PNG ({problem})");
+        return false;
     }
 
     /// <summary>
@@ -77,16 +76,15 @@ internal sealed class PictureFiles
     /// Moves a progress file that cannot be used aside, kept for a look, so the picture starts
     /// blank instead of never opening again. One that cannot be moved is never written over.
     /// </summary>
-    public Rgba32[]? SetProgressAside(string path, string problem)
+    public void SetProgressAside(string path, string problem)
     {
         if (AtomicFile.TryMoveAside(path, ".bad", out var aside, out var moveError))
         {
             Debug.LogError($"Saved picture {path} {problem}; moved to {aside}, starting blank");
-            return null;
+            return;
         }
         keptProgress.Add(path);
         Debug.LogError($"Saved picture {path} {problem}; it could not be moved aside ({moveError}), so it is kept and not saved over; starting blank");
-        return null;
     }
 
     /// <summary>Writes the preview of <paramref name="canvas"/> under the picture's own preview; false when nothing was written.</summary>
