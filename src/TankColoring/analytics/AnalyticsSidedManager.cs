@@ -1,6 +1,6 @@
 using Platform.Core;
-using TankColoring.Shared;
 using TankColoring.Paint;
+using TankColoring.Shared;
 
 namespace Brenlow.AnaliticsSided;
 

@@ -1,6 +1,6 @@
-using TankColoring.Shared;
 using TankColoring.Engine;
 using TankColoring.Localization;
+using TankColoring.Shared;
 
 namespace TankColoring.Catalogue;
 

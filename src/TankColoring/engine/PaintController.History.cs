@@ -197,7 +197,7 @@ public sealed partial class PaintController
         }
     }
 
-    /// <summary>Enough spares for a full history and a fade, so the first taps allocate nothing.</summary>
+    /// <summary>Starts making enough spares for a full history and a fade, so the first taps allocate nothing.</summary>
     private void PrepareStates() => spares.Prepare(PIXELS_BUFFER_MAX + 1, history.Count + (fade.State == null ? 0 : 1));
 
     /// <summary>Makes the textures for a new picture; a picture loaded before on this sheet leaves its states for reuse.</summary>
@@ -207,7 +207,7 @@ public sealed partial class PaintController
         history.Release();
     }
 
-    /// <summary>Lets the spares beyond what a picture needs go.</summary>
+    /// <summary>Waits for the spares being made and adds them to the others.</summary>
     private void CollectSpareStates() => spares.Collect();
 
     private Rgba32[] TakeSpareState() => spares.Take();

@@ -3,8 +3,8 @@ using Platform.Core;
 using Platform.Input;
 using Platform.Input.Gestures;
 using Platform.Queries;
-using TankColoring.Shared;
 using TankColoring.Audio;
+using TankColoring.Shared;
 
 namespace TankColoring.Engine;
 

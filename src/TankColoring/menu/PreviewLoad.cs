@@ -3,9 +3,9 @@ using Platform.Core;
 using Platform.Graphics;
 using Platform.Services;
 using Platform.Storage;
-using TankColoring.Shared;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
+using TankColoring.Shared;
 
 namespace TankColoring.Menu;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
-using TankColoring.Shared;
 using TankColoring.Localization;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Menu;

@@ -3,8 +3,8 @@ using Platform.Core;
 using Platform.Graphics;
 using Platform.Input;
 using Platform.UI;
-using TankColoring.Shared;
 using TankColoring.Paint;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Menu;

@@ -3,9 +3,9 @@ using Platform.Animation;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
-using TankColoring.Shared;
 using TankColoring.Engine;
 using TankColoring.Localization;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Paint;

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
-using TankColoring.Shared;
 using TankColoring.Engine;
+using TankColoring.Shared;
 
 namespace TankColoring.Paint;
 

@@ -5,8 +5,8 @@ using Platform.Core;
 using Platform.Graphics;
 using Platform.Services;
 using Platform.UI;
-using TankColoring.Shared;
 using TankColoring.Engine;
+using TankColoring.Shared;
 
 namespace TankColoring.Paint;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.UI;
-using TankColoring.Shared;
 using TankColoring.Engine;
+using TankColoring.Shared;
 
 namespace TankColoring.Paint;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Services;
 using Platform.UI;
-using TankColoring.Shared;
 using TankColoring.Engine;
+using TankColoring.Shared;
 
 namespace TankColoring.Paint;
 

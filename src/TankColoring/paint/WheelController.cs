@@ -6,10 +6,10 @@ using Platform.Input;
 using Platform.Queries;
 using Platform.Services;
 using Platform.UI;
-using TankColoring.Shared;
 using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
+using TankColoring.Shared;
 
 namespace TankColoring.Paint;
 

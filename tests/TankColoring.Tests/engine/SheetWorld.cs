@@ -3,8 +3,8 @@ using Platform.Audio;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Input;
-using TankColoring.Shared;
 using TankColoring.Engine;
+using TankColoring.Shared;
 
 namespace TankColoring.Tests.Engine;
 

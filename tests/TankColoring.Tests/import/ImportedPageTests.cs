@@ -1,18 +1,18 @@
+using Platform.Core;
 using Platform.Graphics;
+using Platform.Services;
+using Platform.UI;
 using SkiaSharp;
-using TankColoring.Shared;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
 using TankColoring.Import;
 using TankColoring.Menu;
 using TankColoring.Paint;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 using TankColoring.Tests.Menu;
 using TankColoring.Tests.Paint;
 using TankColoring.Windows;
-using Platform.Services;
-using Platform.UI;
-using Platform.Core;
 
 namespace TankColoring.Tests.Import;
 

@@ -1,9 +1,9 @@
-using TankColoring.Shared;
 using Platform.Graphics;
 using Platform.Services;
-using TankColoring.Paint;
 using TankColoring.Engine;
 using TankColoring.Localization;
+using TankColoring.Paint;
+using TankColoring.Shared;
 using TankColoring.Windows;
 
 namespace TankColoring.Tests.Paint;

@@ -2,11 +2,11 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.Hosting;
 using Platform.Input;
-using TankColoring.Shared;
 using TankColoring.Audio;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
 using TankColoring.Paint;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 using TankColoring.Windows;
 

@@ -1,7 +1,7 @@
-using TankColoring.Shared;
 using Platform.Input;
 using TankColoring.Engine;
 using TankColoring.Paint;
+using TankColoring.Shared;
 
 namespace TankColoring.Tests.Paint;
 

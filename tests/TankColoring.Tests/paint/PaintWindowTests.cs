@@ -1,9 +1,9 @@
 using System.Numerics;
-using TankColoring.Shared;
 using TankColoring.Catalogue;
 using TankColoring.Engine;
 using TankColoring.Localization;
 using TankColoring.Paint;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 using TankColoring.Tests.Engine;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.UI;
-using TankColoring.Shared;
 using TankColoring.Paint;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 
 namespace TankColoring.Tests.Paint;

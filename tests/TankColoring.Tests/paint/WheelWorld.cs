@@ -2,9 +2,9 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.Input;
-using TankColoring.Shared;
 using TankColoring.Catalogue;
 using TankColoring.Paint;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 using TankColoring.Tests.Engine;
 

@@ -1,6 +1,6 @@
-using TankColoring.Shared;
 using TankColoring.Menu;
 using TankColoring.Paint;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 using TankColoring.Tests.Paint;
 using TankColoring.Windows;

@@ -1,7 +1,7 @@
 using Platform.Particles;
 using Platform.Storage;
-using TankColoring.Shared;
 using TankColoring.Menu;
+using TankColoring.Shared;
 using TankColoring.Tests.App;
 using TankColoring.Windows;
 

@@ -3,8 +3,9 @@ using Brenlow;
 using Platform.Core;
 using Platform.Graphics;
 using Platform.UI;
+using TankColoring.Tests.App;
 
-namespace TankColoring.Tests.App;
+namespace TankColoring.Tests.Shared;
 
 public sealed class ScrollViewExtensionsTests
 {

@@ -1,6 +1,6 @@
 using Brenlow;
 
-namespace TankColoring.Tests.App;
+namespace TankColoring.Tests.Shared;
 
 public sealed class SystemExtensionsTests
 {

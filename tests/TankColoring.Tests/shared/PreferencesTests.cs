@@ -1,7 +1,8 @@
 using Platform.Storage;
 using TankColoring.Shared;
+using TankColoring.Tests.App;
 
-namespace TankColoring.Tests.App;
+namespace TankColoring.Tests.Shared;
 
 public sealed class PreferencesTests
 {

@@ -1,8 +1,9 @@
 using Platform.Core;
 using Platform.Graphics;
 using TankColoring.Shared;
+using TankColoring.Tests.App;
 
-namespace TankColoring.Tests.App;
+namespace TankColoring.Tests.Shared;
 
 public sealed class ScreenMetricsTests
 {

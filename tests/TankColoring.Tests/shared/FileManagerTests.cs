@@ -2,8 +2,9 @@ using System.Text;
 using System.Text.Json;
 using Platform.Storage;
 using TankColoring.Shared;
+using TankColoring.Tests.App;
 
-namespace TankColoring.Tests.App;
+namespace TankColoring.Tests.Shared;
 
 public sealed class FileManagerTests
 {

@@ -2,8 +2,9 @@ using System.Text;
 using Brenlow;
 using Platform.Core;
 using Platform.Storage;
+using TankColoring.Tests.App;
 
-namespace TankColoring.Tests.App;
+namespace TankColoring.Tests.Shared;
 
 public sealed class SingletonTests
 {
