@@ -139,6 +139,7 @@ public static class GameLauncher
         {
             CodeWarmUp.Compile(typeof(GameLauncher).Assembly);
             CodeWarmUp.Compile(typeof(Game).Assembly);
+            CodeWarmUp.Compile(typeof(GameSetup).Assembly);
         }, TaskScheduler.Default);
     }
 
