@@ -2,6 +2,7 @@ using Platform.Core;
 
 namespace Platform.Graphics;
 
+/// <summary>The drawing of a game: its renderer and cameras, <c>game.Renderer</c> and the like.</summary>
 public static class GraphicsGameExtensions
 {
     extension(Game game)

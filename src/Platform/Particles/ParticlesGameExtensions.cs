@@ -2,6 +2,7 @@ using Platform.Core;
 
 namespace Platform.Particles;
 
+/// <summary>The pool of a game: <c>game.Pool</c>.</summary>
 public static class ParticlesGameExtensions
 {
     extension(Game game)

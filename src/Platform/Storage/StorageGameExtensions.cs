@@ -2,6 +2,7 @@ using Platform.Core;
 
 namespace Platform.Storage;
 
+/// <summary>The stores of a game: its preferences, content package and decoded resources.</summary>
 public static class StorageGameExtensions
 {
     extension(Game game)

@@ -3,6 +3,7 @@ using Platform.Graphics;
 
 namespace Platform.UI;
 
+/// <summary>The interface of a game, <c>game.Interface</c>, and a camera drawn on demand with its canvases.</summary>
 public static class InterfaceGameExtensions
 {
     extension(Game game)
