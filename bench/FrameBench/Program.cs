@@ -14,7 +14,8 @@ namespace FrameBench;
 /// Opens a 1280 × 800 window and measures frames of the workload drawn through the platform and
 /// through bare Raylib, in the same run, then a window popping in and out; "window" measures only
 /// that, "check" instead reads back known drawings.
-/// Run under a virtual display: xvfb-run -a -s "-screen 0 1280x800x24" dotnet FrameBench.dll [window | check | shot FILE.png]
+/// "bare SECONDS" runs only the reference loops the game's scenarios are compared with (game-session.py).
+/// Run under a virtual display: xvfb-run -a -s "-screen 0 1280x800x24" dotnet FrameBench.dll [window | check | shot FILE.png | bare SECONDS]
 /// </summary>
 internal static class Program
 {
@@ -26,6 +27,8 @@ internal static class Program
     private static int Main(string[] args)
     {
         var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
+        if (args is ["bare", var seconds])
+            return BareReference.Run(double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture), Path.Combine(fonts, "OpenSans-Regular.ttf"));
         using var host = RaylibHost.Open("Frame bench", Workload.WIDTH, Workload.HEIGHT, 640, 480, fonts, out var problem);
         if (host == null)
         {

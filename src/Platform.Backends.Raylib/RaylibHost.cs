@@ -44,6 +44,7 @@ public sealed class RaylibHost : IDisposable
     private bool lastStill;
     private int stillFrames;
     private WindowGeometry? windowed;
+    private FrameLog? frameLog;
 
     // The renderer's limits, asked once the context exists; the window is never made larger.
     private readonly (int Width, int Height)? drawable = GlInfo.LargestDrawable();
@@ -159,11 +160,13 @@ public sealed class RaylibHost : IDisposable
     /// <summary>
     /// Runs frames until the window is closed, the game quits or <paramref name="maxFrames"/> have
     /// run; then draws the final state once more into <paramref name="screenshotPath"/> if given.
-    /// Returns the number of frames run.
+    /// With <paramref name="frameLogPath"/>, each frame's times go there, one line a frame. Returns the number of frames run.
     /// </summary>
-    public int Run(Game game, int? maxFrames, string? screenshotPath)
+    public int Run(Game game, int? maxFrames, string? screenshotPath, string? frameLogPath = null)
     {
         Attach(game);
+        using var frameLogFile = frameLogPath == null ? null : FrameLog.Open(frameLogPath, game.Log);
+        frameLog = frameLogFile;
         X11ConnectionWatch.OnLost(() => EndWithoutDisplay(game));
         var frames = 0;
         while (!game.Application.IsQuitRequested && (maxFrames is not { } max || frames < max))
@@ -188,6 +191,7 @@ public sealed class RaylibHost : IDisposable
         game.Log.Info(Stats.Summary());
         game.Log.Info($"Still frames, not drawn again: {stillFrames} of {Stats.Count}");
         game.Log.Info(game.Application.QuitRequest ?? "Quit");
+        frameLog = null;
         return frames;
     }
 
@@ -273,7 +277,9 @@ public sealed class RaylibHost : IDisposable
             else
                 work += phaseTimes[i];
         }
-        Stats.Add(new FrameSample(work, render, present, interval, uploads, renderer.AtlasesRasterised - atlasesBefore));
+        var sample = new FrameSample(work, render, present, interval, uploads, renderer.AtlasesRasterised - atlasesBefore);
+        Stats.Add(sample);
+        frameLog?.Add(Stats.Count, start, presentStart, Stopwatch.GetTimestamp(), sample, drawn: !lastStill, changed: !same);
     }
 
     // A still frame presents nothing: input is still read and the frame takes its time, as a drawn one would.

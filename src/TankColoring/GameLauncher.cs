@@ -123,7 +123,7 @@ public static class GameLauncher
         ReminderService.Choose(game, WINDOW_TITLE, REMINDER_UNIT_PREFIX, new ProcessCommandRunner());
         Start(game, options, host.RendererName);
         host.FirstFrameDrawn += WarmUp;
-        host.Run(game, options.Frames, options.Screenshot);
+        host.Run(game, options.Frames, options.Screenshot, options.FrameLog);
         new WindowGeometryFile(paths.DataFolder, game.Log).Save(host.Geometry);
         return signals.ExitCode;
     }

@@ -14,6 +14,7 @@ public sealed record LaunchOptions
           --screenshot FILE   save the last frame as a PNG file when quitting
           --headless          run without a window (60 frames unless --frames is given)
           --ui-tree FILE      keep FILE up to date with every widget on screen (JSON), for automation
+          --frame-log FILE    write each frame's times to FILE, one line a frame, for measuring
           --scene PATH        start on this screen: Scenes/StartScene, Scenes/TasksScene or Scenes/PaintScene
           --picture ID        the picture to colour or show first (an id such as IS7 or t18_ltraktor, in any case)
           --analytics-log FILE  append each analytics event to FILE as a JSON line (off by default)
@@ -31,6 +32,7 @@ public sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }
     public string? UiTree { get; init; }
+    public string? FrameLog { get; init; }
     public string? Scene { get; init; }
     public string? Picture { get; init; }
     public string? Import { get; init; }
@@ -74,6 +76,11 @@ public sealed record LaunchOptions
                     if (Value() is not { Length: > 0 } tree)
                         return (null, "--ui-tree needs a file name");
                     options = options with { UiTree = tree };
+                    break;
+                case "--frame-log":
+                    if (Value() is not { Length: > 0 } frameLog)
+                        return (null, "--frame-log needs a file name");
+                    options = options with { FrameLog = frameLog };
                     break;
                 case "--scene":
                     if (Value() is not { Length: > 0 } scene)

@@ -21,6 +21,7 @@ public sealed class LaunchOptionsTests : IDisposable
     {
         { ["--data-dir", "--headless"], "--data-dir needs a folder" },
         { ["--ui-tree", "-h"], "--ui-tree needs a file name" },
+        { ["--frame-log"], "--frame-log needs a file name" },
         { ["--picture"], "--picture needs a picture id" },
         { ["--frames", "0"], "--frames needs a whole number of at least 1" },
         { ["--frames", "-5"], "--frames needs a whole number of at least 1" },

@@ -31,6 +31,7 @@ public sealed class UiPreloader : Component
     /// <summary>Starts closing; the leaving screen's subscriptions are dropped.</summary>
     public void InAnimation()
     {
+        Game.Log.Info("Curtain closing");
         Play(inHash);
         onEndHideAnimation = null;
     }
@@ -38,17 +39,23 @@ public sealed class UiPreloader : Component
     /// <summary>Closed: the load goes on while the gears turn.</summary>
     public void OnEndInAnimation()
     {
+        Game.Log.Info("Curtain closed");
         if (animator != null)
             animator.Enabled = false;
         gearsObject?.SetActive(true);
     }
 
     /// <summary>Starts opening, from wherever the curtain is.</summary>
-    public void OutAnimation() => Play(outHash);
+    public void OutAnimation()
+    {
+        Game.Log.Info("Curtain opening");
+        Play(outHash);
+    }
 
     /// <summary>Open: the curtain goes away and <see cref="onEndHideAnimation"/> is raised once.</summary>
     public void OnEndOutAnimation()
     {
+        Game.Log.Info("Curtain open");
         GameObject.SetActive(false);
         if (animator != null)
             animator.Enabled = false;
