@@ -310,8 +310,8 @@ def sheet_point(sheet, x, y):
 
 
 def fresh(data_dir, prefs):
-    shutil.rmtree(data_dir, ignore_errors=True)
-    os.makedirs(data_dir)
+    """The data folder with the tutorial marked as seen and the given preferences."""
+    os.makedirs(data_dir, exist_ok=True)
     with open(os.path.join(data_dir, "preferences.json"), "w") as file:
         file.write(json.dumps({"ints": {"is_show_tutorial": 0, **prefs}, "strings": {}}))
 
@@ -435,34 +435,22 @@ def paint(dll, root, pointer, rec):
         game.settle(0.3)
     rec.run("settings panel open and close", press)
 
-    def palette():
-        game.tap("WheelAnchor/Wheel/Center")
-        game.find("PaletteWindow/Panel", settled=False)
-        game.tap("PaletteWindow/Panel/CloseButton", pause=0.5)
-        game.wait(lambda t: t["settled"] and game.node(t, "PaletteWindow/Panel") is None)
-        time.sleep(0.3)
-    rec.run("palette window open and close", palette)
-
-    def open_settings():
-        game.settle(0.2)
-        if game.node(game.read(), "GameInterface/Settings/Panel") is None:
-            game.tap("GameInterface/SettingsButton")
-
-    def description():
-        open_settings()
-        game.tap("GameInterface/Settings/Panel/DescriptionButton")
-        game.tap("DescriptionWindow/Panel/CloseButton", pause=0.5)
-        game.wait(lambda t: t["settled"] and game.node(t, "DescriptionWindow/Panel") is None)
-        time.sleep(0.3)
-    rec.run("description window open and close", description)
-
-    def clear_question():
-        open_settings()
-        game.tap("GameInterface/Settings/Panel/ClearButton")
-        game.tap("MessageWindow/Panel/CancelButton", pause=0.5)
-        game.wait(lambda t: t["settled"] and game.node(t, "MessageWindow/Panel") is None)
-        time.sleep(0.3)
-    rec.run("clear question open and close", clear_question)
+    def window(opener, closer):
+        """Opens a window by tapping opener, closes it by closer, and waits until it has gone."""
+        def round_trip():
+            if opener.startswith("GameInterface/Settings/Panel/"):
+                game.settle(0.2)
+                if game.node(game.read(), "GameInterface/Settings/Panel") is None:
+                    game.tap("GameInterface/SettingsButton")
+            game.tap(opener)
+            game.tap(closer, pause=0.5)
+            panel = closer.rsplit("/", 1)[0]
+            game.wait(lambda t: t["settled"] and game.node(t, panel) is None)
+            time.sleep(0.3)
+        return round_trip
+    rec.run("palette window open and close", window("WheelAnchor/Wheel/Center", "PaletteWindow/Panel/CloseButton"))
+    rec.run("description window open and close", window("GameInterface/Settings/Panel/DescriptionButton", "DescriptionWindow/Panel/CloseButton"))
+    rec.run("clear question open and close", window("GameInterface/Settings/Panel/ClearButton", "MessageWindow/Panel/CancelButton"))
     return game.close()
 
 
