@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Platform.Services;
+using Platform.Core;
 
 namespace Platform.Backends.Raylib;
 
