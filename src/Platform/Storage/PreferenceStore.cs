@@ -18,6 +18,11 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
     private bool dirty;
 
+    // The background writes, one after another, each of the values as they stood when it was asked for.
+    private readonly Lock writing = new();
+    private Task written = Task.CompletedTask;
+    private volatile bool backgroundFailed;
+
     // Set when a file that could not be read is still in place: it may hold the only copy of the values.
     private bool keepFile;
 
@@ -64,27 +69,66 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Writes the values to disk if anything changed; a failed write is logged and retried at the next flush.</summary>
     public bool Flush()
     {
+        // A background write still on its way lands first, so that it never replaces these values.
+        lock (writing)
+            written.Wait();
+        dirty |= backgroundFailed;
+        backgroundFailed = false;
         if (!dirty)
             return true;
-        if (keepFile)
-        {
-            log.Error($"Preferences not saved: {path} could not be read or moved aside, so it is left as it is");
-            dirty = false;
+        if (Refused())
             return false;
-        }
+        dirty = false;
+        if (Write(Serialize(ints, texts)))
+            return true;
+        dirty = true;
+        return false;
+    }
+
+    /// <summary>
+    /// Writes the values as they are now on a worker, so that a frame does not wait for the disk;
+    /// <see cref="Flush"/> waits for it. A failed write is logged and retried at the next flush.
+    /// </summary>
+    public void FlushInBackground()
+    {
+        if (!dirty || Refused())
+            return;
+        // Copies, so that the worker builds the file (first use of the JSON writer included) from the values of this moment.
+        var intsNow = new Dictionary<string, int>(ints, StringComparer.Ordinal);
+        var textsNow = new Dictionary<string, string>(texts, StringComparer.Ordinal);
+        dirty = false;
+        lock (writing)
+            written = written.ContinueWith(_ => backgroundFailed |= !Write(Serialize(intsNow, textsNow)), TaskScheduler.Default);
+    }
+
+    // A file that could not be read is never written over.
+    private bool Refused()
+    {
+        if (!keepFile)
+            return false;
+        log.Error($"Preferences not saved: {path} could not be read or moved aside, so it is left as it is");
+        dirty = false;
+        return true;
+    }
+
+    private static byte[] Serialize(Dictionary<string, int> ints, Dictionary<string, string> texts)
+    {
         var root = new JsonObject
         {
             ["ints"] = new JsonObject(ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
             ["strings"] = new JsonObject(texts.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
         };
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            root.WriteTo(writer);
+        return buffer.ToArray();
+    }
+
+    private bool Write(byte[] bytes)
+    {
         try
         {
-            AtomicFile.Write(path, stream =>
-            {
-                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-                root.WriteTo(writer);
-            });
-            dirty = false;
+            AtomicFile.Write(path, bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

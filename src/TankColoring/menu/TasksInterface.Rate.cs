@@ -60,7 +60,7 @@ public sealed partial class TasksInterface
             message.Show(texts.GetText("MW_THANKS"), texts.GetText("MW_VERY_IMPORTANT"), true);
         }
         Player.RateApp = stars;
-        Game.Preferences.Flush();
+        Game.Preferences.FlushInBackground();
     }
 
     private void OnRateClose() => rateWindow?.Hide(true);

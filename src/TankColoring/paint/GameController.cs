@@ -338,7 +338,8 @@ public sealed partial class GameController : Component
     {
         var picture = CurrPicture;
         picture.IsComplete = true;
-        Game.Preferences.Flush();
+        // On a worker: a slow disk would hold the frame the picture is finished in.
+        Game.Preferences.FlushInBackground();
         StartRoutine(CelebrateWholePicture());
         TankGame.Current.PaintPictureCompleted?.Invoke(picture.Id);
     }

@@ -58,6 +58,26 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ABackgroundFlushNeverLandsOverALaterFlushAndOneThatFailedIsRetriedByTheNext()
+    {
+        var store = new PreferenceStore(FilePath, log);
+        store.SetInt("stars", 3);
+        store.FlushInBackground();
+        store.SetInt("stars", 4);
+        Assert.True(store.Flush());
+        Assert.Equal(4, new PreferenceStore(FilePath, log).GetInt("stars"));
+
+        var blocker = Directory.CreateDirectory(Path.Combine(folder, $".preferences.json.{Environment.ProcessId}.tmp"));
+        store.SetInt("stars", 5);
+        store.FlushInBackground();
+        Assert.True(SpinWait.SpinUntil(() => errors.Count == 1, 5000), "the failed write was not logged");
+        blocker.Delete();
+
+        Assert.True(store.Flush());
+        Assert.Equal(5, new PreferenceStore(FilePath, log).GetInt("stars"));
+    }
+
+    [Fact]
     public void WriterFailingHalfWayLeavesNoTraceOfTheNewContent()
     {
         File.WriteAllText(FilePath, "old");
