@@ -276,7 +276,7 @@ def slow_frames(frames, spans):
             if begin <= f["start"] <= end and (f["interval"] > LONG or heavy):
                 print(f"  {name}: frame {f['n']} interval {f['interval']:.1f} ms; the frame before: work {before['work']:.1f}, "
                       f"render {before['render']:.1f}, present {before['present']:.1f}, uploads {before['uploads']}, "
-                      f"{'; '.join(before['marks'])[:120]}" if before else "")
+                      f"{'; '.join(before['marks'])[:400]}" if before else "")
 
 
 def drawing_png(path):
@@ -461,37 +461,58 @@ def path_ending(game, name):
 
 
 def completion(dll, root, pointer, rec):
-    """A drawing of four areas imported, then finished by taps: the celebration, the list's medal, the rate window."""
+    """Two drawings of four areas imported, each finished by taps: the celebration, the list's medal,
+    the rate window after the first; the second shows what a game that has run a while pays."""
     data = os.path.join(root, "complete")
     fresh(data, {"show_tasks_count": 4})
     drawing = os.path.join(root, "boxes.png")
     points = drawing_png(drawing)
-    page = subprocess.check_output(["dotnet", dll, "--data-dir", data, "--import", drawing], text=True).split()[-1]
-    game = Game(dll, data, pointer, ["--scene", "Scenes/TasksScene", "--picture", page])
-    game.settle(0.5)
-    card = path_ending(game, f"{page}/Card")
-    game.tap(card)
-    sheet = game.find("PaintController/Sheet/Canvas")
-    game.settle(0.5)
-    begin = now()
-    for x, y in points:
-        game.tap_at(*sheet_point(sheet, x, y))
-        time.sleep(0.5)
-        if game.node(game.read(), "TaskCompleteWindow/Panel/MenuButton"):
-            break
-    game.find("TaskCompleteWindow/Panel/MenuButton")
-    time.sleep(1.5)
-    rec.span("completion (last fills to its window)", begin, now())
-    game.tap("TaskCompleteWindow/Panel/MenuButton")
-    begin = now()
-    game.find(f"{card}/Medal", settled=False)
-    game.find("RateWindow/Panel/Star4")
-    time.sleep(1.0)
-    rec.span("medal (list shown to the rate window)", begin, now())
-    begin = now()
-    game.tap("RateWindow/Panel/Star4")
-    time.sleep(2.0)
-    rec.span("rate window's stars", begin, now())
+    pages = []
+    for _ in range(2):
+        pages.append(subprocess.check_output(["dotnet", dll, "--data-dir", data, "--import", drawing], text=True).split()[-1])
+        # Pages are named by the second they were made in.
+        time.sleep(1.1)
+    game = Game(dll, data, pointer, ["--scene", "Scenes/TasksScene", "--picture", pages[0]])
+    for number, page in enumerate(pages):
+        which = "first" if number == 0 else "again"
+        game.settle(0.5)
+        card = f"TasksScene/List/Content/{page}/Card"
+        listing = game.find("TasksScene/List")
+        for _ in range(30):
+            if game.node(game.read(), card):
+                break
+            pointer.move(listing["x"] + listing["w"] // 2, listing["y"] + listing["h"] // 2)
+            pointer.wheel(-1)
+            game.settle(0.3)
+        game.tap(card)
+        sheet = game.find("PaintController/Sheet/Canvas")
+        game.settle(0.5)
+        begin = now()
+        for x, y in points:
+            game.tap_at(*sheet_point(sheet, x, y))
+            time.sleep(0.5)
+            if game.node(game.read(), "TaskCompleteWindow/Panel/MenuButton"):
+                break
+        game.find("TaskCompleteWindow/Panel/MenuButton")
+        time.sleep(1.5)
+        rec.span(f"completion, {which} (fills to its window)", begin, now())
+        game.tap("TaskCompleteWindow/Panel/MenuButton")
+        begin = now()
+        game.find(f"{card}/Medal", settled=False)
+        if number == 0:
+            game.find("RateWindow/Panel/Star4")
+            time.sleep(1.0)
+            rec.span("medal, first (list shown to the rate window)", begin, now())
+            begin = now()
+            game.tap("RateWindow/Panel/Star4")
+            time.sleep(2.0)
+            game.tap("RateWindow/Panel/OkButton")
+            game.tap("MessageWindow/Panel/CenterButton", pause=0.5)
+            game.wait(lambda t: t["settled"] and game.node(t, "RateWindow/Panel") is None and game.node(t, "MessageWindow/Panel") is None)
+            rec.span("rate window: stars, thanks, closed", begin, now())
+        else:
+            game.settle(1.0)
+            rec.span("medal, again (list shown to it at rest)", begin, now())
     return game.close()
 
 

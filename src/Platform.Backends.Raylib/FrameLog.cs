@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using System.Threading.Channels;
 using Platform.Core;
 
 namespace Platform.Backends.Raylib;
@@ -15,17 +16,27 @@ internal sealed class FrameLog : IDisposable
 {
     public const string HEADER = "# frame start_ms present_start_ms end_ms interval_ms work_ms render_ms present_ms drawn changed uploads atlases | log lines";
 
-    private readonly StreamWriter writer;
     private readonly Log log;
+
+    // Lines go to the disk on a worker: a write that waits for the disk would show as a long frame.
+    private readonly Channel<string> lines = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Task writing;
     private readonly Lock gate = new();
     private readonly StringBuilder marks = new();
     private readonly StringBuilder line = new();
 
     private FrameLog(StreamWriter writer, Log log)
     {
-        this.writer = writer;
         this.log = log;
-        writer.WriteLine(HEADER);
+        writing = Task.Run(async () =>
+        {
+            await using (writer)
+            {
+                await writer.WriteLineAsync(HEADER);
+                await foreach (var text in lines.Reader.ReadAllAsync())
+                    await writer.WriteLineAsync(text);
+            }
+        });
         log.Written += OnWritten;
     }
 
@@ -57,7 +68,7 @@ internal sealed class FrameLog : IDisposable
             line.Append(marks);
             marks.Clear();
         }
-        writer.WriteLine(line);
+        lines.Writer.TryWrite(line.ToString());
     }
 
     private void OnWritten(LogLevel level, string message)
@@ -69,6 +80,7 @@ internal sealed class FrameLog : IDisposable
     public void Dispose()
     {
         log.Written -= OnWritten;
-        writer.Dispose();
+        lines.Writer.TryComplete();
+        writing.Wait();
     }
 }
