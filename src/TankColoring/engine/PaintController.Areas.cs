@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Storage;
 
 namespace TankColoring.Engine;
 
@@ -8,6 +9,9 @@ namespace TankColoring.Engine;
 public sealed partial class PaintController
 {
     private readonly CanvasAreas areas = new();
+
+    // The areas being built on a worker, so that a load's heaviest step stops no frame.
+    private BackgroundWork? areaBuild;
 
     /// <summary>The colour that the next fill paints.</summary>
     public Rgba32 CurrColor { get; set; }
@@ -108,5 +112,25 @@ public sealed partial class PaintController
 
     private void TakeAreas(PaintBuffers from) => areas.TakeBuffers(from.areas);
 
-    private void ParkAreas(PaintBuffers to) => to.areas.TakeBuffers(areas);
+    private void ParkAreas(PaintBuffers to)
+    {
+        FinishAreaBuild();
+        to.areas.TakeBuffers(areas);
+    }
+
+    // The areas built from the mask on a worker; nothing may read them until the build is done and finished.
+    private BackgroundWork BuildAreasInBackground()
+    {
+        FinishAreaBuild();
+        areaBuild = BackgroundWork.Run(areas.CalculateAreaIndexs);
+        return areaBuild;
+    }
+
+    // A build left running by a stopped load is waited for before anything else touches the areas' arrays.
+    private void FinishAreaBuild()
+    {
+        var build = areaBuild;
+        areaBuild = null;
+        build?.Finish();
+    }
 }

@@ -55,6 +55,9 @@ public sealed partial class PaintController
     private IEnumerator LoadPicture(string pictureId, PictureArtwork picture)
     {
         IsLoaded = false;
+        FinishAreaBuild();
+        // The picture's files as its last save left them.
+        PictureWrites.Of(Game).Finish();
         ShowSheet(false);
         PrepareStates();
         Hint?.Reset();
@@ -108,9 +111,15 @@ public sealed partial class PaintController
         ShowOnQuads(files.Border);
         ShowSheet(true);
 
-        CalculateAreaIndexs();
+        // Nothing reads the areas before the load has ended, so the frames go on meanwhile.
+        var build = BuildAreasInBackground();
+        while (!build.IsDone)
+            yield return null;
+        FinishAreaBuild();
+        ForgetAreaOrder();
         IsLoaded = true;
     }
+
 
     /// <summary>
     /// Sets the fillable pixels from the mask's bytes. The mask is needed only for that, so it is
@@ -136,8 +145,16 @@ public sealed partial class PaintController
     }
 
     /// <summary>Writes the shown state as "id.png" and its preview as "id_mini.png"; a failed write keeps the old file.</summary>
-    public void Save(string pictureId)
+    public void Save(string pictureId) => Save(pictureId, inBackground: false);
+
+    /// <summary>As <see cref="Save(string)"/>, the files encoded and written on a worker (<see cref="PictureWrites"/>): the frame goes on at once.</summary>
+    public void SaveInBackground(string pictureId) => Save(pictureId, inBackground: true);
+
+    private void Save(string pictureId, bool inBackground)
     {
+        // A save still being written goes first, so that files are never written out of order.
+        var writes = PictureWrites.Of(Game);
+        writes.Finish();
         // A failed or unfinished load shows no real progress; writing it would overwrite the child's picture.
         if (!IsLoaded || CanvasTexture == null)
         {
@@ -150,13 +167,14 @@ public sealed partial class PaintController
             Debug.LogError($"Save of {pictureId}: {savedPath} could not be read or moved aside and may hold the picture; nothing written");
             return;
         }
-        if (!PictureFiles.TryWrite(savedPath, CanvasTexture.EncodeToPNG()))
-            return;
-        ProgressFile.Of(Game).Set(pictureId, ProgressFile.ToPercent(ColouredShare()));
-
+        var percent = ProgressFile.ToPercent(ColouredShare());
+        var progress = ProgressFile.Of(Game);
         var miniPath = Game.Application.PersistentDataPath + "/" + pictureId + "_mini.png";
-        if (files.WritePreview(CanvasTexture, miniPath))
-            Debug.Log("Save mini image to:" + miniPath);
+        var preview = files.MakePreview(CanvasTexture);
+        if (inBackground)
+            writes.Start(Game, CanvasTexture.PixelSpan, savedPath, preview, miniPath, () => progress.Set(pictureId, percent));
+        else if (PictureWrites.Write(CanvasTexture.PixelSpan, savedPath, preview, miniPath))
+            progress.Set(pictureId, percent);
     }
 
     /// <summary>The preview block of a canvas-sized image: scaled to the preview's width, then its middle rows.</summary>

@@ -87,16 +87,16 @@ internal sealed class PictureFiles
         Debug.LogError($"Saved picture {path} {problem}; it could not be moved aside ({moveError}), so it is kept and not saved over; starting blank");
     }
 
-    /// <summary>Writes the preview of <paramref name="canvas"/> under the picture's own preview; false when nothing was written.</summary>
-    public bool WritePreview(Texture2D canvas, string path)
+    /// <summary>The preview of <paramref name="canvas"/> under the picture's own preview, until the next one is made; empty when there is none.</summary>
+    public ReadOnlySpan<Rgba32> MakePreview(Texture2D canvas)
     {
         miniScaled ??= new Texture2D(PaintController.MINI_SIZE_WIDHT, MINI_SCALED_HEIGHT);
         miniBlock ??= new Texture2D(PaintController.MINI_SIZE_WIDHT, PaintController.MINI_SIZE_HEIGHT);
         CutPreview(canvas.PixelSpan, miniScaled.PixelSpan, miniBlock.PixelSpan);
         miniMerged ??= new Texture2D(PaintController.MINI_SIZE_WIDHT, PaintController.MINI_SIZE_HEIGHT);
         if (Mini == null || !ShareImageComposer.Merge(miniBlock, Mini, miniMerged))
-            return false;
-        return TryWrite(path, miniMerged.EncodeToPNG());
+            return [];
+        return miniMerged.PixelSpan;
     }
 
     /// <summary>The preview block of a canvas-sized image: scaled to the preview's width, then its middle rows.</summary>

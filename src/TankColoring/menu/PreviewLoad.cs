@@ -34,6 +34,8 @@ internal sealed class PreviewLoad(Picture picture)
     /// <summary>Requests the preview and polls it once per frame; failures are logged address first.</summary>
     public IEnumerator Run()
     {
+        // The paint screen just left may still be writing it.
+        PictureWrites.Of(Game.Current).Finish();
         if (FileManager.Exists(SavedPath))
         {
             var saved = new ArtworkRequest(SavedAddress,

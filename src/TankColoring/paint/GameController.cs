@@ -173,7 +173,8 @@ public sealed partial class GameController : Component
             LeaveWithoutSaving();
             return;
         }
-        SaveProgress();
+        // Written behind the curtain; the list and any later load wait for it.
+        SaveProgress(inBackground: true);
         Statistics.ShowTasksCount += 1;
         SceneController.Instance?.LoadScene(Config.SCENE_TASKS_PATH, true, true);
     }
@@ -210,12 +211,17 @@ public sealed partial class GameController : Component
     /// Writes the picture as it stands, a fill still fading included, without leaving or counting.
     /// Nothing is written while the picture has not loaded.
     /// </summary>
-    public void SaveProgress()
+    public void SaveProgress() => SaveProgress(inBackground: false);
+
+    private void SaveProgress(bool inBackground)
     {
         if (paintController is not { IsLoaded: true })
             return;
         paintController.CommitFill();
-        paintController.Save(CurrPicture.Id);
+        if (inBackground)
+            paintController.SaveInBackground(CurrPicture.Id);
+        else
+            paintController.Save(CurrPicture.Id);
     }
 
     private void OnQuitting() => SaveProgress();

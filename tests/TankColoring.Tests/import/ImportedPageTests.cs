@@ -86,6 +86,8 @@ public class ImportedPageTests
         Directory.Delete(pictures, recursive: true);
 
         world.In(() => world.Controller.BackMenu());
+        // Written behind the curtain; the list waits for the write before it reads the progress.
+        world.In(() => PictureWrites.Of(world.Game).Finish());
         Assert.True(File.Exists(world.SavedPath(id)));
         Assert.True(File.Exists(Path.Combine(app.Folder, id + "_mini.png")));
         Assert.Equal(100, world.In(() => ProgressFile.Of(world.Game).Get(id)));
