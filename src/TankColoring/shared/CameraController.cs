@@ -11,14 +11,13 @@ namespace TankColoring.Shared;
 /// </summary>
 public sealed class CameraController : Component
 {
-    private static TankGame Current => TankGame.Current;
-    private static ScreenMetrics metrics => Current.Metrics;
+    private static ScreenMetrics metrics => TankGame.Current.Metrics;
 
     /// <summary>The camera that draws the screens and the windows.</summary>
-    public static Camera? currCamera => Current.Camera;
+    public static Camera? currCamera => TankGame.Current.Camera;
 
     /// <summary>The user-interface event system, found by type when the controller is created.</summary>
-    public static EventSystem? eventSystem => Current.EventSystem;
+    public static EventSystem? eventSystem => TankGame.Current.EventSystem;
 
     public static float screenWidth => metrics.ScreenWidth;
     public static float screenHeight => metrics.ScreenHeight;
