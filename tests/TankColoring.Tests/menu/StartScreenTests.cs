@@ -156,7 +156,9 @@ public sealed class StartScreenTests : IDisposable
 
         Assert.True(info.IsShow());
         if (expectOpened)
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(opened), 5000));
+            // The opener is a process of its own: wait for its whole line, not just the file, and
+            // give a busy machine time to start it.
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(opened) && File.ReadAllText(opened).EndsWith('\n'), 30000));
         else
             Thread.Sleep(200);
         Assert.Equal(expectOpened ? [Config.WENDAK_SITE_URL] : [], File.Exists(opened) ? File.ReadAllLines(opened) : []);
