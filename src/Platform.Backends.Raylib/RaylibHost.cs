@@ -45,6 +45,11 @@ public sealed class RaylibHost : IDisposable
     private int stillFrames;
     private WindowGeometry? windowed;
     private FrameLog? frameLog;
+    private int releaseIn;
+
+    // Frames after the last change of size before memory is handed back: the framebuffers and
+    // canvases of the old size are gone by then, and a drag of the corner has ended.
+    private const int RELEASE_AFTER_RESIZE = 30;
 
     // The renderer's limits, asked once the context exists; the window is never made larger.
     private readonly (int Width, int Height)? drawable = GlInfo.LargestDrawable();
@@ -319,10 +324,13 @@ public sealed class RaylibHost : IDisposable
             screenHeight = height;
             sameFrames = 0;
             display.MeasureDpi();
+            releaseIn = RELEASE_AFTER_RESIZE;
             game.Log.Info($"Screen resized to {width} x {height}");
             using (game.Enter())
                 game.Application.RaiseScreenResized(width, height);
         }
+        if (releaseIn > 0 && --releaseIn == 0)
+            MemoryRelease.Collect();
         var minimised = RL.IsWindowMinimized();
         SetBackground(game, minimised);
         var nowPaused = minimised || !RL.IsWindowFocused();

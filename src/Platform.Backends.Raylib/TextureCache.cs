@@ -20,6 +20,7 @@ internal sealed class TextureCache : IDisposable
     private const int GL_TEXTURE_WRAP_T = 0x2803;
     private const int GL_LINEAR = 0x2601;
     private const int GL_CLAMP_TO_EDGE = 0x812F;
+    private const long TRIM_AFTER_BYTES = 1 << 20;
 
     private readonly Dictionary<int, GpuTexture> copies = [];
     private bool fallbackLogged;
@@ -157,10 +158,15 @@ internal sealed class TextureCache : IDisposable
         Rlgl.TextureParameters(texture, GL_TEXTURE_WRAP_T, GL_CLAMP_TO_EDGE);
     }
 
-    /// <summary>Frees the copies of textures that were destroyed or collected, except a target being drawn into.</summary>
+    /// <summary>
+    /// Frees the copies of textures that were destroyed or collected, except a target being drawn
+    /// into. When that frees a large copy (a window's capture, a screen's pictures), the C
+    /// allocator is told to give the pages back, which it would otherwise keep for later.
+    /// </summary>
     public void ReleaseUnused()
     {
         var flushed = false;
+        long freed = 0;
         foreach (var (id, copy) in copies)
         {
             if (copy.Bound || copy.Owner.TryGetTarget(out var texture) && !texture.IsDestroyed)
@@ -170,9 +176,12 @@ internal sealed class TextureCache : IDisposable
                 Rlgl.DrawRenderBatchActive();
                 flushed = true;
             }
+            freed += (long)copy.Width * copy.Height * 4;
             Free(copy);
             copies.Remove(id);
         }
+        if (freed >= TRIM_AFTER_BYTES)
+            MemoryRelease.Trim();
     }
 
     private static void Free(GpuTexture copy)

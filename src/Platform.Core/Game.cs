@@ -74,14 +74,16 @@ public sealed class Game : IDisposable
 
     /// <summary>
     /// Frees what nothing holds any more: a full collection, then what the subsystems keep for
-    /// objects that are gone, such as cached resources and the GPU copies of textures.
+    /// objects that are gone, such as cached resources and the GPU copies of textures; then the
+    /// memory all that held goes back to the system (<see cref="MemoryRelease.Collect"/>), which a
+    /// plain collection would keep.
     /// </summary>
     internal void ReleaseUnusedResources()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
         ReleasingUnused?.Invoke();
+        MemoryRelease.Collect();
     }
 
     /// <summary>Raised when unused resources are released, after the collection.</summary>

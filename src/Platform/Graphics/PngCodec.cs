@@ -18,6 +18,10 @@ public static class PngCodec
 
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
+    // Scratch buffers up to a 1024 × 768 image's are pooled, as every save and load needs one; a
+    // larger one is taken for the call alone: pooled, each thread that handled one would keep it.
+    private const int POOLED_BYTES_MAX = 4 << 20;
+
     private static readonly SKPngEncoderOptions encoderOptions = new(SKPngEncoderFilterFlags.Up, 1);
 
     /// <summary>
@@ -81,7 +85,7 @@ public static class PngCodec
     // Into a scratch buffer first, so that a damaged file leaves the old pixels as they were.
     private static bool DecodeOver(SKCodec codec, SKImageInfo info, Rgba32[] pixels, out string? error)
     {
-        var scratch = ArrayPool<byte>.Shared.Rent(info.BytesSize);
+        var scratch = RentScratch(info.BytesSize);
         try
         {
             if (!Succeeded(DecodeInto(codec, info, scratch), out error))
@@ -91,8 +95,17 @@ public static class PngCodec
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(scratch);
+            ReturnScratch(scratch);
         }
+    }
+
+    private static byte[] RentScratch(int bytes) =>
+        bytes <= POOLED_BYTES_MAX ? ArrayPool<byte>.Shared.Rent(bytes) : GC.AllocateUninitializedArray<byte>(bytes);
+
+    private static void ReturnScratch(byte[] scratch)
+    {
+        if (scratch.Length <= POOLED_BYTES_MAX)
+            ArrayPool<byte>.Shared.Return(scratch);
     }
 
     private static bool Succeeded(SKCodecResult result, out string? error)
@@ -118,7 +131,7 @@ public static class PngCodec
         if (pixels.Length != width * height)
             throw new ArgumentException($"{pixels.Length} pixels for {width} x {height}");
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var scratch = ArrayPool<byte>.Shared.Rent(info.BytesSize);
+        var scratch = RentScratch(info.BytesSize);
         try
         {
             CopyFlipped(MemoryMarshal.AsBytes(pixels), scratch, width * 4, height);
@@ -126,7 +139,7 @@ public static class PngCodec
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(scratch);
+            ReturnScratch(scratch);
         }
     }
 

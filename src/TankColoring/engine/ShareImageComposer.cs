@@ -11,6 +11,9 @@ namespace TankColoring.Engine;
 /// </summary>
 internal static class ShareImageComposer
 {
+    /// <summary>The text table's entry naming the watermark laid over the share image.</summary>
+    public const string WATERMARK_KEY = "PATH_WATERMARK";
+
     /// <summary>
     /// A new opaque image: <paramref name="second"/> over <paramref name="first"/>, weighted by the
     /// second's alpha, fractions dropped. Null, with a warning, when the sizes differ.
@@ -59,7 +62,7 @@ internal static class ShareImageComposer
             Debug.LogError("GetShareImage before a picture has loaded");
             return null;
         }
-        var watermark = LocalizationManager.Instance.GetTexture("PATH_WATERMARK");
+        var watermark = LocalizationManager.Instance.GetTexture(WATERMARK_KEY);
         if (watermark == null)
         {
             Debug.LogError("GetShareImage: no watermark image for PATH_WATERMARK");
@@ -81,6 +84,9 @@ internal static class ShareImageComposer
     {
         var scaled = ImageResize.Bilinear(canvas, PaintController.SHARE_SIZE_WIDHT, PaintController.SHARE_SIZE_HEIGHT);
         var outline = ImageResize.Bilinear(border, PaintController.SHARE_SIZE_WIDHT, PaintController.SHARE_SIZE_HEIGHT);
-        return Merge(Merge(scaled, outline)!, watermark)!;
+        // Merged in place, each pixel read before it is written: two 12 MiB images instead of four.
+        Merge(scaled, outline, scaled);
+        Merge(scaled, watermark, scaled);
+        return scaled;
     }
 }

@@ -126,6 +126,18 @@ public sealed class LocalizationManager : Component
         return texture;
     }
 
+    /// <summary>
+    /// Lets go of the texture decoded for <paramref name="key"/>, for a large picture needed
+    /// seldom: the next <see cref="GetTexture"/> decodes it again. Whoever still holds it keeps it intact.
+    /// </summary>
+    public void Forget(string key)
+    {
+        if (!localizedText.TryGetValue(key, out var path))
+            return;
+        textures.Remove(path);
+        sprites.Remove(path);
+    }
+
     // A new language brings new pictures; the old ones are given up.
     private void ReleaseTextures()
     {

@@ -26,6 +26,7 @@ public sealed class PictureExporter : Component
     private long startedAt;
     private double frameMs;
     private string runningFolder = "";
+    private bool releaseDue;
 
     /// <summary>True from <see cref="Export"/> until its notice shows.</summary>
     public bool IsBusy => running != null;
@@ -56,6 +57,8 @@ public sealed class PictureExporter : Component
         var target = runningFolder;
         running = Task.Run(() => ExportFile.Write(target, id, date,
             ShareImageComposer.Compose(parts.Canvas, parts.Border, parts.Watermark).EncodeToPNG()));
+        // The 12 MiB watermark is decoded again for the next export, a few milliseconds.
+        LocalizationManager.Instance.Forget(ShareImageComposer.WATERMARK_KEY);
         frameMs = System.Diagnostics.Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
         return true;
     }
@@ -63,9 +66,17 @@ public sealed class PictureExporter : Component
     /// <summary>Shows the notice on the frame the write ends.</summary>
     protected override void Update()
     {
+        // A frame after the task was dropped, nothing holds its parts, composed image and file
+        // (some 45 MiB): handed back at once, or the process would keep them, more with each export.
+        if (releaseDue)
+        {
+            releaseDue = false;
+            _ = Task.Run(MemoryRelease.Collect);
+        }
         if (running is not { IsCompleted: true } task)
             return;
         running = null;
+        releaseDue = true;
         if (task.IsCompletedSuccessfully)
         {
             var total = System.Diagnostics.Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;

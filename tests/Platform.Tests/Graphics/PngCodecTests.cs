@@ -23,15 +23,21 @@ public class PngCodecTests
     [InlineData(7, 3)]
     [InlineData(490, 276)]
     [InlineData(1024, 768)]
+    [InlineData(2048, 1536)]   // past the pooled scratch buffers
     public void EncodedImagesDecodeToIdenticalPixels(int width, int height)
     {
         var original = Noise(width, height, width * 31 + height);
+        var png = original.EncodeToPNG();
 
         var decoded = new Texture2D(1, 1);
-        Assert.True(decoded.LoadImage(original.EncodeToPNG()));
-
+        Assert.True(decoded.LoadImage(png));
         Assert.Equal(width, decoded.Width);
         Assert.Equal(height, decoded.Height);
+        Assert.True(original.PixelSpan.SequenceEqual(decoded.PixelSpan));
+
+        // Again over pixels of the same size, which goes through a scratch buffer.
+        decoded.PixelSpan.Clear();
+        Assert.True(decoded.LoadImage(png));
         Assert.True(original.PixelSpan.SequenceEqual(decoded.PixelSpan));
     }
 
