@@ -120,7 +120,6 @@ public sealed partial class PaintController
         IsLoaded = true;
     }
 
-
     /// <summary>
     /// Sets the fillable pixels from the mask's bytes. The mask is needed only for that, so it is
     /// decoded into a spare state, which goes straight back: no image is kept for it.

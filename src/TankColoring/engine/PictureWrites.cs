@@ -14,7 +14,8 @@ namespace TankColoring.Engine;
 /// </summary>
 public sealed class PictureWrites
 {
-    private readonly Rgba32[] canvas = new Rgba32[PaintController.CANVAS_SIZE_WIDHT * PaintController.CANVAS_SIZE_HEIGHT];
+    // Kept from one write to the next, made at the first.
+    private Rgba32[] canvas = [];
     private Rgba32[] preview = [];
     private BackgroundWork? running;
     private bool written;
@@ -41,6 +42,8 @@ public sealed class PictureWrites
             game.Application.Quitting += Finish;
             waitsAtQuit = true;
         }
+        if (canvas.Length != canvasPixels.Length)
+            canvas = new Rgba32[canvasPixels.Length];
         canvasPixels.CopyTo(canvas);
         if (preview.Length != previewPixels.Length)
             preview = new Rgba32[previewPixels.Length];
