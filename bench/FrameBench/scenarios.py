@@ -176,7 +176,7 @@ def read_frames(path):
             f = figures.split()
             frames.append({"n": int(f[0]), "start": float(f[1]), "presenting": float(f[2]), "end": float(f[3]),
                            "interval": float(f[4]), "work": float(f[5]), "render": float(f[6]), "present": float(f[7]),
-                           "drawn": f[8] == "1", "changed": f[9] == "1", "uploads": int(f[10]),
+                           "drawn": f[8] == "1", "changed": f[9] == "1", "uploads": int(f[10]), "atlases": int(f[11]),
                            "marks": [m.strip() for m in marks.split(";") if m.strip()]})
     return frames
 
@@ -219,8 +219,9 @@ def figures(values):
 
 def spans_report(frames, spans):
     for name, begin, end in spans:
-        intervals = [f["interval"] for f in frames if begin <= f["start"] <= end]
-        print(f"  {name:44s} {figures(intervals)}")
+        inside = [f for f in frames if begin <= f["start"] <= end]
+        own = max((f["work"] + f["render"] for f in inside), default=0)
+        print(f"  {name:44s} {figures([f['interval'] for f in inside])}; own work at most {own:.1f} ms")
 
 
 def curtain_report(frames):
@@ -275,7 +276,8 @@ def slow_frames(frames, spans):
             heavy = before is not None and before["work"] + before["render"] > 12
             if begin <= f["start"] <= end and (f["interval"] > LONG or heavy):
                 print(f"  {name}: frame {f['n']} interval {f['interval']:.1f} ms; the frame before: work {before['work']:.1f}, "
-                      f"render {before['render']:.1f}, present {before['present']:.1f}, uploads {before['uploads']}, "
+                      f"render {before['render']:.1f}, present {before['present']:.1f}, between the frames {f['start'] - before['end']:.1f}, "
+                      f"uploads {before['uploads']}, atlases {before['atlases']}, "
                       f"{'; '.join(before['marks'])[:400]}" if before else "")
 
 
