@@ -8,10 +8,10 @@ interface tree. Each frame's times come from the game's frame log (--frame-log),
 one this script reads (the system's monotonic clock), so a tap is followed to the present of the
 frame that shows its answer. Run it inside a virtual display:
 
-  xvfb-run -a -s "-screen 0 1024x768x24" bench/FrameBench/scenarios.py GAME.dll FRAMEBENCH.dll [--seconds S | --full] [--slow] [--part start_and_list | paint | completion]
+  xvfb-run -a -s "-screen 0 1024x768x24" bench/FrameBench/scenarios.py GAME.dll FRAMEBENCH.dll [--seconds S | --full] [--slow] [--keep] [--part start_and_list | paint | completion]
 
 Each scenario runs S seconds (8 unless given; --full: 60); --slow lists every frame over 33 ms;
---part runs one of the three sessions only.
+--part runs one of the three sessions only; --keep keeps the data folders and frame logs.
 """
 import ctypes
 import json
@@ -240,20 +240,22 @@ def curtain_report(frames):
 
 def tap_report(frames, taps):
     """From each tap's event to the present of the first frame showing its answer: the frame after
-    the one that started it (a log line named by the tap, or for a fill the frame that read the
-    release and uploaded the fade's overlay; a tap that filled nothing is left out)."""
+    the one that started it: a log line named by the tap, or else the frame that read the event
+    (for a fill, one that ended with the canvas uploaded; a tap that filled nothing is left out)."""
     results = {}
     for kind, sent, mark in taps:
         later = [f for f in frames if f["end"] > sent]
+        # The frame under way when the event came, which reads it as it ends.
+        reading = next((i - 1 for i, f in enumerate(later) if f["start"] >= sent), None)
         if mark == FILL:
-            reader = next((i for i, f in enumerate(later) if f["start"] >= sent), None)
-            start = None if reader is None else next((i for i in range(reader - 1, min(reader + 2, len(later))) if later[i]["uploads"] > 0), None)
+            # A fill ends with the canvas uploaded as its fade commits, before the next tap half a
+            # second later; a tap without one filled nothing.
+            start = reading if any(f["start"] < sent + 450 and f["uploads"] > 0 for f in later) else None
         elif mark:
             start = next((i for i, f in enumerate(later) if any(m.startswith(mark) for m in f["marks"])), None)
         else:
-            # Nothing else moves: the frame that read the event draws its answer.
-            start = next((i for i, f in enumerate(later) if f["start"] >= sent), None)
-            start = None if start is None else start - 1
+            # Nothing else moves: the first changed frame after the reading one shows the answer.
+            start = reading
         if start is None:
             continue
         shown = next((f for f in later[start + 1:] if f["changed"] and f["drawn"]), None)
@@ -565,7 +567,10 @@ def main():
             print("Frames over 33 ms (an interval is the frame before it: its figures):")
             for _, frames, rec in runs:
                 slow_frames(frames, rec.spans)
-        shutil.rmtree(root, ignore_errors=True)
+        if "--keep" in args:
+            print(f"The data folders and frame logs are kept in {root}")
+        else:
+            shutil.rmtree(root, ignore_errors=True)
     finally:
         wm.kill()
 

@@ -50,7 +50,8 @@ public sealed class InterfaceTreeWriter
         lastWritten = body;
         try
         {
-            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes($"{{\"frame\":{frame},{body[1..]}"));
+            // Read only while the game runs: not waited onto the disk, which could hold the frame for long.
+            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes($"{{\"frame\":{frame},{body[1..]}"), durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

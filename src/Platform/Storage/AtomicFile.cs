@@ -8,8 +8,12 @@ public static class AtomicFile
 {
     private const string TEMPORARY_SUFFIX = ".tmp";
 
-    /// <summary>Writes <paramref name="bytes"/> as the file's new content; on any failure the old file is untouched and the error is thrown.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Writes <paramref name="bytes"/> as the file's new content; on any failure the old file is
+    /// untouched and the error is thrown. Without <paramref name="durable"/> the bytes are not
+    /// waited onto the disk: readers still see the old file or the new one, but a power cut may lose both.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool durable = true)
     {
         var temporary = BeginWrite(path);
         try
@@ -17,7 +21,7 @@ public static class AtomicFile
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: durable);
             }
             File.Move(temporary, path, overwrite: true);
         }
