@@ -18,9 +18,12 @@ public static class PngCodec
 
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
-    // Scratch buffers up to a 1024 × 768 image's are pooled, as every save and load needs one; a
-    // larger one is taken for the call alone: pooled, each thread that handled one would keep it.
-    private const int POOLED_BYTES_MAX = 4 << 20;
+    // One scratch buffer as large as a 1024 × 768 image's is kept for every thread to share, as
+    // every save and load needs one; a larger one is taken for the call alone. The shared array
+    // pool would keep one for each thread that returned one, and saves and exports run on many.
+    private const int KEPT_BYTES_MAX = 4 << 20;
+
+    private static byte[]? spareScratch;
 
     private static readonly SKPngEncoderOptions encoderOptions = new(SKPngEncoderFilterFlags.Up, 1);
 
@@ -99,13 +102,16 @@ public static class PngCodec
         }
     }
 
-    private static byte[] RentScratch(int bytes) =>
-        bytes <= POOLED_BYTES_MAX ? ArrayPool<byte>.Shared.Rent(bytes) : GC.AllocateUninitializedArray<byte>(bytes);
+    private static byte[] RentScratch(int bytes)
+    {
+        var spare = Interlocked.Exchange(ref spareScratch, null);
+        return spare != null && spare.Length >= bytes ? spare : GC.AllocateUninitializedArray<byte>(bytes);
+    }
 
     private static void ReturnScratch(byte[] scratch)
     {
-        if (scratch.Length <= POOLED_BYTES_MAX)
-            ArrayPool<byte>.Shared.Return(scratch);
+        if (scratch.Length <= KEPT_BYTES_MAX)
+            Volatile.Write(ref spareScratch, scratch);
     }
 
     private static bool Succeeded(SKCodecResult result, out string? error)
