@@ -110,8 +110,23 @@ internal sealed class FontCache : IDisposable
             return;
         // Its glyphs may still wait in the batch.
         Rlgl.DrawRenderBatchActive();
-        RL.UnloadFont(atlases[oldestKey].Font);
-        atlases.Remove(oldestKey);
+        Unload(oldestKey);
+    }
+
+    /// <summary>Frees the atlases last drawn with before <paramref name="frame"/>: the sizes of a window size left behind.</summary>
+    public void DropUnusedSince(long frame)
+    {
+        var unused = atlases.Where(pair => pair.Value.Owned && pair.Value.LastUsed < frame).Select(pair => pair.Key).ToList();
+        if (unused.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        unused.ForEach(Unload);
+    }
+
+    private void Unload(int key)
+    {
+        RL.UnloadFont(atlases[key].Font);
+        atlases.Remove(key);
     }
 
     private static byte[]? ReadFont(string path)

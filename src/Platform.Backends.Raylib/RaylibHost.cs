@@ -330,7 +330,11 @@ public sealed class RaylibHost : IDisposable
                 game.Application.RaiseScreenResized(width, height);
         }
         if (releaseIn > 0 && --releaseIn == 0)
+        {
+            // The glyphs of the old size too: every text shown has been drawn at the new one by now.
+            renderer.DropAtlasesUnusedFor(RELEASE_AFTER_RESIZE);
             MemoryRelease.Collect();
+        }
         var minimised = RL.IsWindowMinimized();
         SetBackground(game, minimised);
         var nowPaused = minimised || !RL.IsWindowFocused();

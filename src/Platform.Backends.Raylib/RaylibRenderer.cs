@@ -167,6 +167,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         clips.LeaveTarget(Height);
     }
 
+    /// <summary>Frees the glyph atlases not drawn with in the last <paramref name="frames"/> frames.</summary>
+    internal void DropAtlasesUnusedFor(int frames) => fonts.DropUnusedSince(textures.Frame - frames);
+
     public void ReleaseUnused()
     {
         textures.ReleaseUnused();
