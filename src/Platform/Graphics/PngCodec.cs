@@ -18,12 +18,12 @@ public static class PngCodec
 
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
-    // One scratch buffer as large as a 1024 × 768 image's is kept for every thread to share, as
-    // every save and load needs one; a larger one is taken for the call alone. The shared array
-    // pool would keep one for each thread that returned one, and saves and exports run on many.
-    private const int KEPT_BYTES_MAX = 4 << 20;
+    // Scratch buffers up to a 1024 × 768 image's come from a pool of the codec's own, which any
+    // thread takes from and keeps only a few; a larger one is taken for the call alone. The shared
+    // array pool would keep one for each thread that returned one, and saves and exports run on many.
+    private const int POOLED_BYTES_MAX = 4 << 20;
 
-    private static byte[]? spareScratch;
+    private static readonly ArrayPool<byte> scratchPool = ArrayPool<byte>.Create(POOLED_BYTES_MAX, maxArraysPerBucket: 4);
 
     private static readonly SKPngEncoderOptions encoderOptions = new(SKPngEncoderFilterFlags.Up, 1);
 
@@ -102,16 +102,13 @@ public static class PngCodec
         }
     }
 
-    private static byte[] RentScratch(int bytes)
-    {
-        var spare = Interlocked.Exchange(ref spareScratch, null);
-        return spare != null && spare.Length >= bytes ? spare : GC.AllocateUninitializedArray<byte>(bytes);
-    }
+    private static byte[] RentScratch(int bytes) =>
+        bytes <= POOLED_BYTES_MAX ? scratchPool.Rent(bytes) : GC.AllocateUninitializedArray<byte>(bytes);
 
     private static void ReturnScratch(byte[] scratch)
     {
-        if (scratch.Length <= KEPT_BYTES_MAX)
-            Volatile.Write(ref spareScratch, scratch);
+        if (scratch.Length <= POOLED_BYTES_MAX)
+            scratchPool.Return(scratch);
     }
 
     private static bool Succeeded(SKCodecResult result, out string? error)
