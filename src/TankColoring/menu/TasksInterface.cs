@@ -58,7 +58,7 @@ public sealed partial class TasksInterface : Component
         ImportDroppedFile();
     }
 
-    /// <summary>Builds the list, one picture per request, then sets the scroll position and opens the curtain.</summary>
+    /// <summary>Builds the list, one picture per request, then sets the scroll position and, a frame later, opens the curtain.</summary>
     public IEnumerator LoadPreview()
     {
         uiTasks = [];
@@ -69,6 +69,8 @@ public sealed partial class TasksInterface : Component
         AddAddCard();
         yield return null;
         SetScrollPosition();
+        // The cards scrolled into view are drawn (uploaded, laid out) once behind the closed curtain, not in its first opening frame.
+        yield return null;
         loadPreviewRoutine = null;
         SceneController.Instance?.Preloader?.OutAnimation();
     }
