@@ -37,8 +37,8 @@ public class LastSpotsBenchmarks
     [Benchmark(Description = "hint: glow of the five smallest areas")]
     public void PaintFive() => fixture.Controller.Hint!.Show(fixture.Controller, fixture.Controller.AreasBySize().TakeLast(5).ToArray());
 
-    [Benchmark(Description = "export: canvas copied, outline and watermark shared (on the frame)")]
-    public object? Parts() => fixture.Controller.ShareImageParts(copies: true);
+    [Benchmark(Description = "export: canvas copied, outline shared, watermark file read (on the frame)")]
+    public object? Parts() => fixture.Controller.ExportParts();
 
     [Benchmark(Description = "export: share image (off the frame)")]
     public object? ShareImage() => fixture.Controller.GetShareImage();

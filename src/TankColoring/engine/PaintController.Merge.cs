@@ -19,9 +19,13 @@ public sealed partial class PaintController
     /// null, logged, when there is no picture or the watermark is missing or of another size.
     /// </summary>
     public Texture2D? GetShareImage() =>
-        ShareImageParts(copies: false) is { } parts ? ShareImageComposer.Compose(parts.Canvas, parts.Border, parts.Watermark) : null;
+        ShareImageParts() is { } parts ? ShareImageComposer.Compose(parts.Canvas, parts.Border, parts.Watermark) : null;
 
     /// <summary>What the share image is made of, checked; see <see cref="ShareImageComposer.Parts"/>.</summary>
-    internal (Texture2D Canvas, Texture2D Border, Texture2D Watermark)? ShareImageParts(bool copies) =>
-        ShareImageComposer.Parts(CanvasTexture, OutlineImage, copies);
+    internal (Texture2D Canvas, Texture2D Border, Texture2D Watermark)? ShareImageParts() =>
+        ShareImageComposer.Parts(CanvasTexture, OutlineImage);
+
+    /// <summary>What an export is made of, taken on the frame; see <see cref="ShareImageComposer.ExportParts"/>.</summary>
+    internal (Texture2D Canvas, Texture2D Border, byte[] WatermarkFile)? ExportParts() =>
+        ShareImageComposer.ExportParts(CanvasTexture, OutlineImage);
 }

@@ -51,11 +51,9 @@ internal static class ShareImageComposer
 
     /// <summary>
     /// What the share image is made of, checked: null, logged, when there is no picture or the
-    /// watermark is missing or of another size. With <paramref name="copies"/> all three are kept
-    /// as they are now, so the image can be composed off the frame while the child keeps colouring,
-    /// the next picture loads into the outline's buffer or a new language drops the watermark.
+    /// watermark is missing or of another size.
     /// </summary>
-    public static (Texture2D Canvas, Texture2D Border, Texture2D Watermark)? Parts(Texture2D? canvas, Texture2D? border, bool copies)
+    public static (Texture2D Canvas, Texture2D Border, Texture2D Watermark)? Parts(Texture2D? canvas, Texture2D? border)
     {
         if (canvas == null || border == null)
         {
@@ -74,10 +72,39 @@ internal static class ShareImageComposer
             Debug.LogError($"GetShareImage: the watermark must be {PaintController.SHARE_SIZE_WIDHT} x {PaintController.SHARE_SIZE_HEIGHT}");
             return null;
         }
-        // The canvas is painted in place, so it is copied; the outline and the watermark are only
-        // ever replaced, by a decode or a new language, so sharing them keeps the frame free of 15 MiB of copying.
-        return copies ? (canvas.Copy(), border.Share(), watermark.Share()) : (canvas, border, watermark);
+        return (canvas, border, watermark);
     }
+
+    /// <summary>
+    /// What an export is made of: a copy of the canvas, the outline shared, and the watermark's
+    /// file, undecoded, so the 12 MiB picture is decoded off the frame and kept by nobody after.
+    /// Null, logged, when there is no picture or no watermark file.
+    /// </summary>
+    public static (Texture2D Canvas, Texture2D Border, byte[] WatermarkFile)? ExportParts(Texture2D? canvas, Texture2D? border)
+    {
+        if (canvas == null || border == null)
+        {
+            Debug.LogError("Export before a picture has loaded");
+            return null;
+        }
+        if (LocalizationManager.Instance.GetImageFile(WATERMARK_KEY) is not { } watermark)
+            return null;
+        // The canvas is painted in place, so it is copied; the outline is only ever replaced, by
+        // the next picture's decode, so sharing it keeps the frame free of 3 MiB of copying.
+        return (canvas.Copy(), border.Share(), watermark);
+    }
+
+    /// <summary>As <see cref="Compose"/>, decoding the watermark first; throws when it is damaged or of another size.</summary>
+    public static Texture2D Compose(Texture2D canvas, Texture2D border, byte[] watermarkFile)
+    {
+        var watermark = new Texture2D(1, 1);
+        if (!watermark.TryLoadImage(watermarkFile, PaintController.SHARE_SIZE_WIDHT, PaintController.SHARE_SIZE_HEIGHT, WATERMARK_MAX_BYTES, out var error))
+            throw new InvalidDataException("The watermark cannot be used: " + error);
+        return Compose(canvas, border, watermark);
+    }
+
+    // The shipped watermark is a few hundred kilobytes; anything near this is not one.
+    private const int WATERMARK_MAX_BYTES = 32 << 20;
 
     /// <summary>Lays the outline and the watermark over the scaled canvas; touches nothing of the game, so any thread may call it.</summary>
     public static Texture2D Compose(Texture2D canvas, Texture2D border, Texture2D watermark)

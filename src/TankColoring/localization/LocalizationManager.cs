@@ -113,12 +113,8 @@ public sealed class LocalizationManager : Component
             return null;
         if (textures.TryGetValue(path, out var known))
             return known;
-        var bytes = Game.Resources.LoadBytes(path);
-        if (bytes == null)
-        {
-            Debug.LogError($"Cannot find image resource {path} for {key}");
+        if (GetImageFile(key) is not { } bytes)
             return null;
-        }
         var texture = new Texture2D(1, 1);
         if (!texture.LoadImage(bytes))
             return null;
@@ -127,15 +123,17 @@ public sealed class LocalizationManager : Component
     }
 
     /// <summary>
-    /// Lets go of the texture decoded for <paramref name="key"/>, for a large picture needed
-    /// seldom: the next <see cref="GetTexture"/> decodes it again. Whoever still holds it keeps it intact.
+    /// The undecoded file of the picture the table names for <paramref name="key"/>, for a large
+    /// picture decoded off the frame and kept by nobody; null, logged, when there is none.
     /// </summary>
-    public void Forget(string key)
+    public byte[]? GetImageFile(string key)
     {
         if (!localizedText.TryGetValue(key, out var path))
-            return;
-        textures.Remove(path);
-        sprites.Remove(path);
+            return null;
+        var bytes = Game.Resources.LoadBytes(path);
+        if (bytes == null)
+            Debug.LogError($"Cannot find image resource {path} for {key}");
+        return bytes;
     }
 
     // A new language brings new pictures; the old ones are given up.

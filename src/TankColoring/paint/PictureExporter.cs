@@ -46,7 +46,7 @@ public sealed class PictureExporter : Component
         if (running != null || paintController is not { IsLoaded: true } paint)
             return false;
         startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (paint.ShareImageParts(copies: true) is not { } parts)
+        if (paint.ExportParts() is not { } parts)
         {
             Finish(null, "no share image");
             return false;
@@ -56,9 +56,7 @@ public sealed class PictureExporter : Component
         runningFolder = folder();
         var target = runningFolder;
         running = Task.Run(() => ExportFile.Write(target, id, date,
-            ShareImageComposer.Compose(parts.Canvas, parts.Border, parts.Watermark).EncodeToPNG()));
-        // The 12 MiB watermark is decoded again for the next export, a few milliseconds.
-        LocalizationManager.Instance.Forget(ShareImageComposer.WATERMARK_KEY);
+            ShareImageComposer.Compose(parts.Canvas, parts.Border, parts.WatermarkFile).EncodeToPNG()));
         frameMs = System.Diagnostics.Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
         return true;
     }

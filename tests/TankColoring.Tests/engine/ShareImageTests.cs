@@ -50,4 +50,21 @@ public class ShareImageTests
         Assert.Null(small.Controller.GetShareImage());
         Assert.Contains(small.Errors, e => e.Contains("2048 x 1536"));
     }
+
+    [Fact]
+    public void AnExportDecodesTheWatermarkItselfAndRefusesAMisfitOne()
+    {
+        var watermark = new Texture2D(2048, 1536);
+        watermark.PixelSpan[0] = new Rgba32(0, 255, 0, 255);
+        using var world = WithWatermark(watermark);
+        world.Fill(10, 10, new Rgba32(255, 0, 0, 255));
+        var parts = world.Controller.ExportParts()!.Value;
+
+        var share = ShareImageComposer.Compose(parts.Canvas, parts.Border, parts.WatermarkFile);
+
+        Assert.True(world.Controller.GetShareImage()!.PixelSpan.SequenceEqual(share.PixelSpan));
+        var misfit = new Texture2D(W, H).EncodeToPNG();
+        var refused = Assert.Throws<InvalidDataException>(() => ShareImageComposer.Compose(parts.Canvas, parts.Border, misfit));
+        Assert.Contains("2048 x 1536", refused.Message);
+    }
 }

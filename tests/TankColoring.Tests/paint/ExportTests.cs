@@ -134,7 +134,7 @@ public class ExportTests
         {
             Assert.True(exporter.Export());
             // As the worker starts: the next picture decodes into the outline's buffer, a new language drops the watermark.
-            world.Paint.ShareImageParts(copies: false)!.Value.Border.LoadImage(red);
+            world.Paint.ShareImageParts()!.Value.Border.LoadImage(red);
             LocalizationManager.Instance.LoadLocalizedText(SystemLanguage.Russian);
         });
         WaitExport(world, exporter);
