@@ -2,9 +2,10 @@ using System.Numerics;
 using System.Text.Json;
 using Platform.Automation;
 using Platform.Queries;
+using Platform.Tests.UI;
 using Platform.UI;
 
-namespace Platform.Tests.UI;
+namespace Platform.Tests.Automation;
 
 public class InterfaceTreeTests
 {

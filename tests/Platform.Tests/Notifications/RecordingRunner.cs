@@ -1,6 +1,6 @@
 using Platform.Notifications;
 
-namespace Platform.Tests.Services.Notifications;
+namespace Platform.Tests.Notifications;
 
 /// <summary>
 /// Records each command line instead of running it; answers from a table by program name. While

@@ -1,7 +1,7 @@
 using Platform.Core;
 using Platform.Notifications;
 
-namespace Platform.Tests.Services.Notifications;
+namespace Platform.Tests.Notifications;
 
 public sealed class FileNotificationTests : IDisposable
 {

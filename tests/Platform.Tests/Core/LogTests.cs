@@ -1,6 +1,6 @@
 using Platform.Core;
 
-namespace Platform.Tests.Services;
+namespace Platform.Tests.Core;
 
 public class LogTests : IDisposable
 {
