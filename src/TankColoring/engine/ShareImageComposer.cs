@@ -88,7 +88,10 @@ internal static class ShareImageComposer
             return null;
         }
         if (LocalizationManager.Instance.GetImageFile(WATERMARK_KEY) is not { } watermark)
+        {
+            Debug.LogError("Export: no watermark image for PATH_WATERMARK");
             return null;
+        }
         // The canvas is painted in place, so it is copied; the outline is only ever replaced, by
         // the next picture's decode, so sharing it keeps the frame free of 3 MiB of copying.
         return (canvas.Copy(), border.Share(), watermark);
@@ -103,7 +106,7 @@ internal static class ShareImageComposer
         return Compose(canvas, border, watermark);
     }
 
-    // The shipped watermark is a few hundred kilobytes; anything near this is not one.
+    // The shipped watermark is some 30 KB; a file anywhere near this is not one.
     private const int WATERMARK_MAX_BYTES = 32 << 20;
 
     /// <summary>Lays the outline and the watermark over the scaled canvas; touches nothing of the game, so any thread may call it.</summary>

@@ -44,7 +44,8 @@ public class ShareImageTests
         using (var missing = WithWatermark(null))
         {
             Assert.Null(missing.Controller.GetShareImage());
-            Assert.NotEmpty(missing.Errors);
+            Assert.Null(missing.Controller.ExportParts());
+            Assert.Contains(missing.Errors, e => e.StartsWith("Export: no watermark"));
         }
         using var small = WithWatermark(new Texture2D(W, H));
         Assert.Null(small.Controller.GetShareImage());
