@@ -6,7 +6,8 @@ namespace Platform.Backends.Headless;
 
 /// <summary>
 /// Draws nothing; counts what a frame drew and remembers its texts, so tests can read what the
-/// screen says and how much was drawn.
+/// screen says and how much was drawn. A draw-only image lets its pixels go at its first draw or
+/// upload, as a window's upload takes them.
 /// </summary>
 public sealed class HeadlessRenderer(IDisplay display) : IRenderer
 {
@@ -36,9 +37,18 @@ public sealed class HeadlessRenderer(IDisplay display) : IRenderer
 
     public void FillRectangle(Rect rect, Rgba32 color) => DrawCount++;
 
-    public void DrawQuad(Texture? texture, in Quad quad, Rgba32 tint) => DrawCount++;
+    public void DrawQuad(Texture? texture, in Quad quad, Rgba32 tint) => Draw(texture);
 
-    public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Rgba32 tint) => DrawCount++;
+    public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Rgba32 tint) => Draw(texture);
+
+    private void Draw(Texture? texture)
+    {
+        DrawCount++;
+        if (texture is Texture2D image)
+            image.Uploaded();
+    }
+
+    public void Upload(Texture2D image) => image.Uploaded();
 
     public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color, float scale = 1f) => texts.Add(text.ToString());
 

@@ -111,6 +111,8 @@ internal sealed class DrawFingerprint(IRenderer window) : IRenderer
             window.EndTarget();
     }
 
+    public void Upload(Texture2D image) => window.Upload(image);
+
     public void ReleaseUnused() => window.ReleaseUnused();
 
     private void AddTexture(Texture? texture)

@@ -170,6 +170,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Frees the glyph atlases not drawn with in the last <paramref name="frames"/> frames.</summary>
     internal void DropAtlasesUnusedFor(int frames) => fonts.DropUnusedSince(textures.Frame - frames);
 
+    public void Upload(Platform.Graphics.Texture2D image) => textures.Upload(image);
+
     public void ReleaseUnused()
     {
         textures.ReleaseUnused();

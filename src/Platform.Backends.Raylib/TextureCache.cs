@@ -7,8 +7,9 @@ namespace Platform.Backends.Raylib;
 
 /// <summary>
 /// The GPU copies of the engine's textures, keyed by <see cref="Texture.Id"/>. An image is
-/// uploaded straight from its pixels when first drawn and again whenever its version moves; a
-/// render target is created on first use. Copies of destroyed or collected textures are freed by
+/// uploaded straight from its pixels when first drawn and again whenever its version moves, and a
+/// draw-only one then lets its pixels go: the window keeps its GL context through a resize or a
+/// minimise, so nothing is uploaded again unless it changes. A render target is created on first use. Copies of destroyed or collected textures are freed by
 /// <see cref="ReleaseUnused"/>, which also runs by itself every few seconds.
 /// </summary>
 internal sealed class TextureCache : IDisposable
@@ -94,21 +95,28 @@ internal sealed class TextureCache : IDisposable
 
     private uint ResolveImage(Texture2D image)
     {
+        var copy = Upload(image);
+        copy.UsedInFrame = Frame;
+        return copy.Refused ? 0 : copy.Id;
+    }
+
+    /// <summary>The copy of <paramref name="image"/>, uploaded first if its version moved.</summary>
+    public GpuTexture Upload(Texture2D image)
+    {
         if (!copies.TryGetValue(image.Id, out var copy))
         {
             copy = new GpuTexture(image);
             copies.Add(image.Id, copy);
         }
-        if (copy.Version != image.Version)
+        if (copy.Version != image.Version && !image.IsDestroyed)
             Upload(image, copy);
-        copy.UsedInFrame = Frame;
-        return copy.Refused ? 0 : copy.Id;
+        return copy;
     }
 
     private unsafe void Upload(Texture2D image, GpuTexture copy)
     {
         copy.Version = image.Version;
-        var pixels = image.PixelSpan;
+        var pixels = image.UploadPixels;
         var width = image.Width;
         var height = image.Height;
         // Raylib reads width × height pixels whatever it is given; a short array would crash it.
@@ -147,6 +155,7 @@ internal sealed class TextureCache : IDisposable
         }
         copy.Refused = false;
         UploadsThisFrame++;
+        image.Uploaded();
     }
 
     /// <summary>Bilinear, without mipmaps, clamped at the edges so that a sprite's border never picks up the opposite side.</summary>

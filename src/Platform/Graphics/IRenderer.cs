@@ -41,6 +41,12 @@ public interface IRenderer
     void BeginTarget(RenderTexture target);
     void EndTarget();
 
+    /// <summary>
+    /// Uploads <paramref name="image"/> now if it changed since its last upload, rather than at its
+    /// next draw; a draw-only image lets its pixels go.
+    /// </summary>
+    void Upload(Texture2D image);
+
     /// <summary>Frees the GPU copies of textures that were destroyed or that nothing holds any more.</summary>
     void ReleaseUnused();
 }

@@ -28,7 +28,10 @@ public sealed class ResourceCache(ContentPackage package, Log log)
         return text;
     }
 
-    /// <summary>The decoded image at <paramref name="path"/>, or null (logged) when it is missing or damaged.</summary>
+    /// <summary>
+    /// The decoded image at <paramref name="path"/>, or null (logged) when it is missing or damaged.
+    /// It is draw-only: its pixels go once uploaded (a file to read pixels from is <see cref="ContentPackage.LoadBytes"/>'s).
+    /// </summary>
     public Texture2D? LoadTexture(string path)
     {
         if (textures.TryGetValue(path, out var known) && known.TryGetTarget(out var alive) && !alive.IsDestroyed)
@@ -45,6 +48,7 @@ public sealed class ResourceCache(ContentPackage package, Log log)
             log.Error($"Texture resource {path} not decoded: {error}");
             return null;
         }
+        texture.MakeDrawOnly();
         textures[path] = new WeakReference<Texture2D>(texture);
         return texture;
     }

@@ -66,9 +66,10 @@ public sealed partial class PaintController
         // One request at a time, polled once per frame.
         // Each visit reuses the images of the last one rather than making new ones.
         // The example only helps: without it the picture still opens, its example showing nothing.
-        var artwork = new ArtworkRequest(folder + "/example.png", files.Example);
-        yield return artwork.Run();
-        files.Example = artwork.Image;
+        var artwork = new ArtworkRequest(folder + "/example.png");
+        yield return artwork.Poll();
+        CollectSpareStates();
+        files.Example = ReadDrawnImage(artwork, files.Example);
 
         artwork = new ArtworkRequest(picture.MiniAddress, files.Mini);
         yield return artwork.Run();
@@ -76,15 +77,15 @@ public sealed partial class PaintController
             yield break;
         files.Mini = artwork.Image;
 
-        artwork = new ArtworkRequest(folder + "/" + picture.BorderFile, files.Border);
-        yield return artwork.Run();
-        if (!artwork.Succeeded)
+        artwork = new ArtworkRequest(folder + "/" + picture.BorderFile);
+        yield return artwork.Poll();
+        files.Border = ReadDrawnImage(artwork, files.Border);
+        files.BorderFile = artwork.Bytes;
+        if (files.Border == null)
             yield break;
-        files.Border = artwork.Image;
 
         artwork = new ArtworkRequest(folder + "/mask.png");
         yield return artwork.Poll();
-        CollectSpareStates();
         if (!ReadMask(artwork))
             yield break;
 
@@ -131,6 +132,25 @@ public sealed partial class PaintController
         var read = request.TryDecode(ref pixels, out var width, out var height) && SetMask(pixels, width, height);
         ReturnSpareState(state);
         return read;
+    }
+
+    /// <summary>
+    /// The image of a file that is only drawn, into <paramref name="reuse"/> when there is one:
+    /// decoded into a spare state, uploaded at once and the state given back, so that nothing of it
+    /// stays on this side. Null when the file cannot be read or decoded (logged).
+    /// </summary>
+    private Texture2D? ReadDrawnImage(ArtworkRequest request, Texture2D? reuse)
+    {
+        var state = TakeSpareState();
+        var pixels = state;
+        Texture2D? image = null;
+        if (request.TryDecode(ref pixels, out var width, out var height))
+        {
+            image = reuse ?? new Texture2D(1, 1);
+            image.UploadOnce(Game.Renderer, pixels, width, height);
+        }
+        ReturnSpareState(state);
+        return image;
     }
 
     // The saved canvas decoded into a spare state; null, the file set aside, when it cannot be used.

@@ -18,14 +18,9 @@ public sealed partial class PaintController
     /// The picture at 2048 × 1536 with its outline and the localised watermark laid over it;
     /// null, logged, when there is no picture or the watermark is missing or of another size.
     /// </summary>
-    public Texture2D? GetShareImage() =>
-        ShareImageParts() is { } parts ? ShareImageComposer.Compose(parts.Canvas, parts.Border, parts.Watermark) : null;
-
-    /// <summary>What the share image is made of, checked; see <see cref="ShareImageComposer.Parts"/>.</summary>
-    internal (Texture2D Canvas, Texture2D Border, Texture2D Watermark)? ShareImageParts() =>
-        ShareImageComposer.Parts(CanvasTexture, OutlineImage);
+    public Texture2D? GetShareImage() => ShareImageComposer.ShareImage(CanvasTexture, files.BorderFile);
 
     /// <summary>What an export is made of, taken on the frame; see <see cref="ShareImageComposer.ExportParts"/>.</summary>
-    internal (Texture2D Canvas, Texture2D Border, byte[] WatermarkFile)? ExportParts() =>
-        ShareImageComposer.ExportParts(CanvasTexture, OutlineImage);
+    internal (Texture2D Canvas, byte[] BorderFile, byte[] WatermarkFile)? ExportParts() =>
+        ShareImageComposer.ExportParts(CanvasTexture, files.BorderFile);
 }

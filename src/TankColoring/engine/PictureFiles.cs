@@ -16,9 +16,13 @@ internal sealed class PictureFiles
     private const int WIDTH = PaintController.CANVAS_SIZE_WIDHT;
     private const int HEIGHT = PaintController.CANVAS_SIZE_HEIGHT;
 
+    // The example and the outline are only drawn: draw-only, their pixels with the driver alone.
     public Texture2D? Example;
     public Texture2D? Mini;
     public Texture2D? Border;
+
+    /// <summary>The outline's file, some 100 KB, for the share image to decode its pixels from.</summary>
+    public byte[]? BorderFile;
 
     // Scratch images of the preview, kept from one save to the next.
     private Texture2D? miniScaled;
@@ -34,6 +38,7 @@ internal sealed class PictureFiles
         (Example, from.Example) = (PaintBuffers.Usable(from.Example), null);
         (Mini, from.Mini) = (PaintBuffers.Usable(from.Mini), null);
         (Border, from.Border) = (PaintBuffers.Usable(from.Border), null);
+        (BorderFile, from.BorderFile) = (from.BorderFile, null);
         (miniScaled, from.miniScaled) = (PaintBuffers.Usable(from.miniScaled), null);
         (miniBlock, from.miniBlock) = (PaintBuffers.Usable(from.miniBlock), null);
         (miniMerged, from.miniMerged) = (PaintBuffers.Usable(from.miniMerged), null);

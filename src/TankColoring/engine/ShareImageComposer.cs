@@ -50,18 +50,18 @@ internal static class ShareImageComposer
     private static byte Mix(int f, int s, int a) => (byte)((255 * f + a * (s - f)) / 255);
 
     /// <summary>
-    /// What the share image is made of, checked: null, logged, when there is no picture or the
-    /// watermark is missing or of another size.
+    /// The share image of <paramref name="canvas"/>, decoding the outline's and the watermark's
+    /// files; null, logged, when there is no picture or the watermark is missing or of another size.
     /// </summary>
-    public static (Texture2D Canvas, Texture2D Border, Texture2D Watermark)? Parts(Texture2D? canvas, Texture2D? border)
+    public static Texture2D? ShareImage(Texture2D? canvas, byte[]? borderFile)
     {
-        if (canvas == null || border == null)
+        if (canvas == null || borderFile == null)
         {
             Debug.LogError("GetShareImage before a picture has loaded");
             return null;
         }
-        var watermark = LocalizationManager.Instance.GetTexture(WATERMARK_KEY);
-        if (watermark == null)
+        var watermark = new Texture2D(1, 1);
+        if (LocalizationManager.Instance.GetImageFile(WATERMARK_KEY) is not { } file || !watermark.LoadImage(file))
         {
             Debug.LogError("GetShareImage: no watermark image for PATH_WATERMARK");
             return null;
@@ -72,17 +72,18 @@ internal static class ShareImageComposer
             Debug.LogError($"GetShareImage: the watermark must be {PaintController.SHARE_SIZE_WIDHT} x {PaintController.SHARE_SIZE_HEIGHT}");
             return null;
         }
-        return (canvas, border, watermark);
+        var border = new Texture2D(1, 1);
+        return border.LoadImage(borderFile) ? Compose(canvas, border, watermark) : null;
     }
 
     /// <summary>
-    /// What an export is made of: a copy of the canvas, the outline shared, and the watermark's
-    /// file, undecoded, so the 12 MiB picture is decoded off the frame and kept by nobody after.
-    /// Null, logged, when there is no picture or no watermark file.
+    /// What an export is made of: a copy of the canvas, and the outline's and the watermark's files,
+    /// undecoded, so the images are decoded off the frame and kept by nobody after. Null, logged,
+    /// when there is no picture or no watermark file.
     /// </summary>
-    public static (Texture2D Canvas, Texture2D Border, byte[] WatermarkFile)? ExportParts(Texture2D? canvas, Texture2D? border)
+    public static (Texture2D Canvas, byte[] BorderFile, byte[] WatermarkFile)? ExportParts(Texture2D? canvas, byte[]? borderFile)
     {
-        if (canvas == null || border == null)
+        if (canvas == null || borderFile == null)
         {
             Debug.LogError("Export before a picture has loaded");
             return null;
@@ -92,14 +93,16 @@ internal static class ShareImageComposer
             Debug.LogError("Export: no watermark image for PATH_WATERMARK");
             return null;
         }
-        // The canvas is painted in place, so it is copied; the outline is only ever replaced, by
-        // the next picture's decode, so sharing it keeps the frame free of 3 MiB of copying.
-        return (canvas.Copy(), border.Share(), watermark);
+        // The canvas is painted in place, so it is copied; the files are never written into.
+        return (canvas.Copy(), borderFile, watermark);
     }
 
-    /// <summary>As <see cref="Compose"/>, decoding the watermark first; throws when it is damaged or of another size.</summary>
-    public static Texture2D Compose(Texture2D canvas, Texture2D border, byte[] watermarkFile)
+    /// <summary>As <see cref="Compose(Texture2D, Texture2D, Texture2D)"/>, decoding the outline and the watermark first; throws when either is damaged or the watermark is of another size.</summary>
+    public static Texture2D Compose(Texture2D canvas, byte[] borderFile, byte[] watermarkFile)
     {
+        var border = new Texture2D(1, 1);
+        if (!border.TryLoadImage(borderFile, out var borderError))
+            throw new InvalidDataException("The outline cannot be used: " + borderError);
         var watermark = new Texture2D(1, 1);
         if (!watermark.TryLoadImage(watermarkFile, PaintController.SHARE_SIZE_WIDHT, PaintController.SHARE_SIZE_HEIGHT, WATERMARK_MAX_BYTES, out var error))
             throw new InvalidDataException("The watermark cannot be used: " + error);

@@ -105,7 +105,8 @@ public sealed class LocalizationManager : Component
 
     /// <summary>
     /// The texture whose resource path the table gives for <paramref name="key"/>; null when there
-    /// is no entry or no readable image. Decoded once per language: every caller shares it.
+    /// is no entry or no readable image. Decoded once per language: every caller shares it. It is
+    /// only drawn (draw-only); <see cref="GetImageFile"/> gives the file to read pixels from.
     /// </summary>
     public Texture2D? GetTexture(string key)
     {
@@ -118,6 +119,7 @@ public sealed class LocalizationManager : Component
         var texture = new Texture2D(1, 1);
         if (!texture.LoadImage(bytes))
             return null;
+        texture.MakeDrawOnly();
         textures[path] = texture;
         return texture;
     }

@@ -56,7 +56,7 @@ public sealed class PictureExporter : Component
         runningFolder = folder();
         var target = runningFolder;
         running = Task.Run(() => ExportFile.Write(target, id, date,
-            ShareImageComposer.Compose(parts.Canvas, parts.Border, parts.WatermarkFile).EncodeToPNG()));
+            ShareImageComposer.Compose(parts.Canvas, parts.BorderFile, parts.WatermarkFile).EncodeToPNG()));
         frameMs = System.Diagnostics.Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
         return true;
     }

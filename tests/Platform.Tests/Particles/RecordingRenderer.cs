@@ -24,5 +24,7 @@ internal sealed class RecordingRenderer(List<Quad> quads, List<Rgba32>? tints = 
     public void PopClip() { }
     public void BeginTarget(RenderTexture target) { }
     public void EndTarget() { }
+    public void Upload(Texture2D image) { }
+
     public void ReleaseUnused() { }
 }

@@ -30,6 +30,8 @@ public class ResourceCacheTests
 
         Assert.Equal(1, world.Game.Assets.LiveTextureCount);
         Assert.Same(kept, world.Game.Assets.LoadTexture("Sprites/Kept"));
+        // Resources are only drawn: their pixels stay with the driver alone.
+        Assert.True(kept!.IsDrawOnly);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

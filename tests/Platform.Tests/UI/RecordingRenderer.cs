@@ -54,6 +54,10 @@ public sealed class RecordingRenderer(int width, int height) : IRenderer
     {
     }
 
+    public void Upload(Texture2D image)
+    {
+    }
+
     public void ReleaseUnused()
     {
     }

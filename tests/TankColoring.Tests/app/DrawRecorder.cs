@@ -45,6 +45,10 @@ public sealed class DrawRecorder(int width, int height) : IRenderer
     {
     }
 
+    public void Upload(Texture2D image)
+    {
+    }
+
     public void ReleaseUnused()
     {
     }

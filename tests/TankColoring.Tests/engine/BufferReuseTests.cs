@@ -46,6 +46,8 @@ public class BufferReuseTests
 
         Assert.True(next.IsLoaded, world.LogText);
         Assert.Same(example, next.GetExampleImage());
+        // Only drawn: decoded into a spare state and uploaded, it holds no pixels of its own.
+        Assert.True(example!.IsDrawOnly && example.UploadPixels.IsEmpty);
         Assert.Contains(next.canvasPixelsBuffer[0], states);
         Assert.Equal(Colors[0], next.canvasPixelsBuffer[0][Index(10, 10)]);
         Assert.Equal(Colors[0], next.CanvasTexture!.PixelSpan[Index(10, 10)]);

@@ -61,11 +61,11 @@ public class ShareImageTests
         world.Fill(10, 10, new Rgba32(255, 0, 0, 255));
         var parts = world.Controller.ExportParts()!.Value;
 
-        var share = ShareImageComposer.Compose(parts.Canvas, parts.Border, parts.WatermarkFile);
+        var share = ShareImageComposer.Compose(parts.Canvas, parts.BorderFile, parts.WatermarkFile);
 
         Assert.True(world.Controller.GetShareImage()!.PixelSpan.SequenceEqual(share.PixelSpan));
         var misfit = new Texture2D(W, H).EncodeToPNG();
-        var refused = Assert.Throws<InvalidDataException>(() => ShareImageComposer.Compose(parts.Canvas, parts.Border, misfit));
+        var refused = Assert.Throws<InvalidDataException>(() => ShareImageComposer.Compose(parts.Canvas, parts.BorderFile, misfit));
         Assert.Contains("2048 x 1536", refused.Message);
     }
 }

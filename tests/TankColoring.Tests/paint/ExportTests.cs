@@ -126,15 +126,11 @@ public class ExportTests
     public void ALanguageChangeOrTheNextLoadRightAfterTheTapLeavesTheExportAsItWas() => WithExporter((world, exporter, _) =>
     {
         var expected = world.In(() => world.Paint.GetShareImage()!.GetPixels());
-        var outline = new Texture2D(PaintController.CANVAS_SIZE_WIDHT, PaintController.CANVAS_SIZE_HEIGHT);
-        outline.PixelSpan.Fill(new Rgba32(255, 0, 0, 255));
-        var red = outline.EncodeToPNG();
-
         world.In(() =>
         {
             Assert.True(exporter.Export());
-            // As the worker starts: the next picture decodes into the outline's buffer, a new language drops the watermark.
-            world.Paint.ShareImageParts()!.Value.Border.LoadImage(red);
+            // As the worker starts: the next picture loads over the outline, a new language drops the watermark.
+            world.Paint.Load("BT7");
             LocalizationManager.Instance.LoadLocalizedText(SystemLanguage.Russian);
         });
         WaitExport(world, exporter);
