@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Graphics;
 using Platform.Services;
 
@@ -12,6 +13,7 @@ namespace Platform.Backends.Headless;
 public sealed class HeadlessRenderer(IDisplay display) : IRenderer
 {
     private readonly List<string> texts = [];
+    private ConditionalWeakTable<Texture2D, Rgba32[]>? uploads;
     private readonly Stack<RenderTexture> targets = new();
     private readonly Stack<Rect> clips = new();
 
@@ -41,14 +43,33 @@ public sealed class HeadlessRenderer(IDisplay display) : IRenderer
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Rgba32 tint) => Draw(texture);
 
+    /// <summary>
+    /// When set, the pixels a draw-only image lets go are copied, as a window's driver keeps them,
+    /// so that tests can read what such an image shows through <see cref="UploadedPixels"/>.
+    /// </summary>
+    public bool KeepsUploads
+    {
+        get => uploads != null;
+        set => uploads = value ? uploads ?? [] : null;
+    }
+
+    /// <summary>What a draw-only image showed when it let its pixels go; empty unless <see cref="KeepsUploads"/> was set then.</summary>
+    public ReadOnlySpan<Rgba32> UploadedPixels(Texture2D image) =>
+        uploads != null && uploads.TryGetValue(image, out var pixels) ? pixels : [];
+
     private void Draw(Texture? texture)
     {
         DrawCount++;
         if (texture is Texture2D image)
-            image.Uploaded();
+            Upload(image);
     }
 
-    public void Upload(Texture2D image) => image.Uploaded();
+    public void Upload(Texture2D image)
+    {
+        if (uploads != null && image.IsDrawOnly && !image.UploadPixels.IsEmpty)
+            uploads.AddOrUpdate(image, image.UploadPixels.ToArray());
+        image.Uploaded();
+    }
 
     public void DrawText(ReadOnlySpan<char> text, FontStyle style, int pixelSize, Vector2 origin, float rotation, Rgba32 color, float scale = 1f) => texts.Add(text.ToString());
 

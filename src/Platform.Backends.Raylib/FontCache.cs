@@ -89,7 +89,19 @@ internal sealed class FontCache : IDisposable
             return BuiltIn();
         }
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(font);
         return new GlyphAtlas(font, owned: true, metrics[(int)style]);
+    }
+
+    // Raylib keeps a CPU image of every glyph beside the atlas, for drawing text into images, which
+    // nothing here does: some 0.2–1 MiB an atlas. Unloading the font later frees the emptied slots as nothing.
+    private static unsafe void DropGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            RL.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private GlyphAtlas BuiltIn() => builtIn ??= new GlyphAtlas(RL.GetFontDefault(), owned: false);

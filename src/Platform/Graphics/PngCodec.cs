@@ -45,6 +45,14 @@ public static class PngCodec
         return true;
     }
 
+    /// <summary>Why <paramref name="png"/> cannot be an image of the given size, from its header alone; null when it may be.</summary>
+    public static string? SizeProblem(ReadOnlySpan<byte> png, int width, int height)
+    {
+        if (!TryReadSize(png, out var w, out var h))
+            return "not a PNG header";
+        return (w, h) == (width, height) ? null : $"the header claims {w} x {h}, not {width} x {height}";
+    }
+
     /// <summary>
     /// Decodes <paramref name="png"/> into <paramref name="pixels"/>, reusing the array when its
     /// length fits. On failure the array is untouched and <paramref name="error"/> says why.

@@ -220,17 +220,8 @@ public sealed class Texture2D : Texture
             error = $"file of {png.Length} bytes, more than the {maxBytes} allowed";
             return false;
         }
-        if (!PngCodec.TryReadSize(png, out var w, out var h))
-        {
-            error = "not a PNG header";
-            return false;
-        }
-        if ((w, h) != (expectedWidth, expectedHeight))
-        {
-            error = $"the header claims {w} x {h}, not {expectedWidth} x {expectedHeight}";
-            return false;
-        }
-        return TryLoadImage(png, out error);
+        error = PngCodec.SizeProblem(png, expectedWidth, expectedHeight);
+        return error == null && TryLoadImage(png, out error);
     }
 
     public byte[] EncodeToPNG() => PngCodec.Encode(Readable(), Width, Height);

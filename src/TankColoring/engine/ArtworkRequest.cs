@@ -52,6 +52,24 @@ internal sealed class ArtworkRequest(string address, Texture2D? reuse = null, (i
         return HasBytes() && Decoded(PngCodec.TryDecode(Bytes!, ref pixels, out width, out height, out var decodeError), decodeError);
     }
 
+    /// <summary>
+    /// Decodes the bytes read into a draw-only image, <paramref name="reuse"/> when given, by way of
+    /// <paramref name="buffer"/>, which the caller keeps: the image is uploaded at once and holds no
+    /// pixels. Null when there are no bytes or they are not a PNG of the limit's size (logged).
+    /// </summary>
+    public Texture2D? DecodeDrawOnly(ref Rgba32[] buffer, Texture2D? reuse, IRenderer? renderer)
+    {
+        if (!HasBytes())
+            return null;
+        int width = 0, height = 0;
+        var decodeError = limit is var (w, h, _) ? PngCodec.SizeProblem(Bytes!, w, h) : null;
+        if (!Decoded(decodeError == null && PngCodec.TryDecode(Bytes!, ref buffer, out width, out height, out decodeError), decodeError))
+            return null;
+        var image = reuse ?? new Texture2D(1, 1);
+        image.UploadOnce(renderer, buffer, width, height);
+        return image;
+    }
+
     private bool HasBytes()
     {
         if (Error != null)

@@ -143,12 +143,7 @@ public sealed partial class PaintController
     {
         var state = TakeSpareState();
         var pixels = state;
-        Texture2D? image = null;
-        if (request.TryDecode(ref pixels, out var width, out var height))
-        {
-            image = reuse ?? new Texture2D(1, 1);
-            image.UploadOnce(Game.Renderer, pixels, width, height);
-        }
+        var image = request.DecodeDrawOnly(ref pixels, reuse, Game.Renderer);
         ReturnSpareState(state);
         return image;
     }

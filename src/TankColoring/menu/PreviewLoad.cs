@@ -21,7 +21,7 @@ internal sealed class PreviewLoad(Picture picture)
     public const string SAVED_SUFFIX = "_mini.png";
     public const string BAD_SUFFIX = ".bad";
 
-    /// <summary>The decoded preview once <see cref="Run"/> is over; null when neither preview loaded.</summary>
+    /// <summary>The preview once <see cref="Run"/> is over, draw-only and uploaded; null when neither preview loaded.</summary>
     public Texture2D? Texture { get; private set; }
 
     /// <summary>The plain path of the saved preview in the data folder.</summary>
@@ -40,17 +40,21 @@ internal sealed class PreviewLoad(Picture picture)
         {
             var saved = new ArtworkRequest(SavedAddress,
                 limit: (PaintController.MINI_SIZE_WIDHT, PaintController.MINI_SIZE_HEIGHT, PaintController.MAX_PREVIEW_FILE_BYTES));
-            yield return saved.Run();
-            if (saved.Succeeded)
-            {
-                Texture = saved.Image;
+            yield return saved.Poll();
+            if (Decode(saved))
                 yield break;
-            }
             MoveAside(SavedPath);
         }
         var artwork = new ArtworkRequest(ArtworkAddress);
-        yield return artwork.Run();
-        Texture = artwork.Image;
+        yield return artwork.Poll();
+        Decode(artwork);
+    }
+
+    private bool Decode(ArtworkRequest request)
+    {
+        var game = Game.Current;
+        Texture = request.DecodeDrawOnly(ref PreviewBuffer.Of(game).Pixels, null, game.Renderer);
+        return Texture != null;
     }
 
     // Every refused file is kept, numbered after the first, for a look.

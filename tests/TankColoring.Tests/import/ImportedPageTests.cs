@@ -115,8 +115,7 @@ public class ImportedPageTests
         Assert.Contains(world.Frame.Log, line => line.Contains($"Imported page {Path.Combine(ImportedFolder.Root(world.DataFolder), damaged)} skipped: mask.png is not a 1024 x 768 PNG"));
         Assert.True(File.Exists(progress) && File.Exists(world.SavedPreviewPath(damaged)));
         // Its preview is the outline's, dark where the frame runs along the top.
-        var preview = (Texture2D)list.uiTasks[id].previewRawImage!.Texture!;
-        Assert.Equal(preview.GetPixels(), Decode(Path.Combine(ImportedFolder.Root(world.DataFolder), id, ImportedFolder.MINI)));
+        Assert.Equal(world.Shown(list.uiTasks[id]), Decode(Path.Combine(ImportedFolder.Root(world.DataFolder), id, ImportedFolder.MINI)));
     }
 
     [Fact]

@@ -37,14 +37,14 @@ public sealed class HostilePreviewTests : IDisposable
     public void TheArtworksPreviewStandsInAndTheFileIsKeptAside(string name)
     {
         var id = world.Pictures[3].Id;
-        var artwork = ListWorld.Centre(world.OpenList().uiTasks[id]);
+        var artwork = world.Centre(world.OpenList().uiTasks[id]);
         var path = world.SavedPreviewPath(id);
         var bytes = Cases[name](Preview());
         File.WriteAllBytes(path, bytes);
 
         var list = world.ReturnFromPaint();
 
-        Assert.Equal(artwork, ListWorld.Centre(list.uiTasks[id]));
+        Assert.Equal(artwork, world.Centre(list.uiTasks[id]));
         Assert.Equal(world.Pictures.Count, list.uiTasks.Count);
         Assert.False(File.Exists(path), name);
         Assert.Equal(bytes, File.ReadAllBytes(path + ".bad"));
@@ -79,7 +79,7 @@ public sealed class HostilePreviewTests : IDisposable
 
         var list = world.OpenList();
 
-        Assert.Equal(Colour(MINI_SIZE_WIDHT / 2, MINI_SIZE_HEIGHT / 2), ListWorld.Centre(list.uiTasks[id]));
+        Assert.Equal(Colour(MINI_SIZE_WIDHT / 2, MINI_SIZE_HEIGHT / 2), world.Centre(list.uiTasks[id]));
         Assert.DoesNotContain(world.Frame.Log, line => line.StartsWith("Error"));
     }
 }

@@ -13,6 +13,8 @@ public sealed class ListWorld : IDisposable
     public ListWorld()
     {
         Frame.In(() => Game.SceneManager.Register(Config.SCENE_PAINT_PATH, PaintStandIn.Build));
+        // Previews keep no pixels once uploaded: what they show is read from the uploads.
+        Frame.App.Host.Renderer.KeepsUploads = true;
     }
 
     public FrameWorld Frame { get; } = new();
@@ -68,7 +70,10 @@ public sealed class ListWorld : IDisposable
         File.WriteAllBytes(SavedPreviewPath(id), texture.EncodeToPNG());
     }
 
-    public static Rgba32 Centre(UiTask item) => ((Texture2D)item.previewRawImage!.Texture!).GetPixels()[138 * 490 + 245];
+    /// <summary>What the item's preview shows, bottom row first.</summary>
+    public Rgba32[] Shown(UiTask item) => Frame.App.Host.Renderer.UploadedPixels((Texture2D)item.previewRawImage!.Texture!).ToArray();
+
+    public Rgba32 Centre(UiTask item) => Shown(item)[138 * 490 + 245];
 
     public void Dispose() => Frame.Dispose();
 }

@@ -77,11 +77,11 @@ public sealed class PictureListTests : IDisposable
     public void ASavedPreviewStandsInForTheArtworkUntilItIsDeleted()
     {
         var id = world.Pictures[2].Id;
-        var artwork = ListWorld.Centre(world.OpenList().uiTasks[id]);
+        var artwork = world.Centre(world.OpenList().uiTasks[id]);
         world.SavePreview(id, new Rgba32(250, 10, 200, 255));
-        Assert.Equal(new Rgba32(250, 10, 200, 255), ListWorld.Centre(world.ReturnFromPaint().uiTasks[id]));
+        Assert.Equal(new Rgba32(250, 10, 200, 255), world.Centre(world.ReturnFromPaint().uiTasks[id]));
         File.Delete(world.SavedPreviewPath(id));
-        Assert.Equal(artwork, ListWorld.Centre(world.ReturnFromPaint().uiTasks[id]));
+        Assert.Equal(artwork, world.Centre(world.ReturnFromPaint().uiTasks[id]));
     }
 
     [Fact]
