@@ -10,7 +10,8 @@ namespace Platform.Graphics;
 /// </summary>
 public sealed class Texture2D : Texture
 {
-    private Rgba32[] pixels;
+    // Made at the first use, so a texture that only ever shows borrowed pixels never takes its own.
+    private Rgba32[]? pixels;
 
     // The pixels belong to the caller of UsePixels; never write into them.
     private bool borrowed;
@@ -24,7 +25,6 @@ public sealed class Texture2D : Texture
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         this.width = width;
         this.height = height;
-        pixels = new Rgba32[width * height];
     }
 
     private Texture2D(int width, int height, Rgba32[] pixels)
@@ -89,7 +89,9 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>For a backend: the pixels to upload, draw-only or not; empty once a draw-only image has let them go.</summary>
-    public ReadOnlySpan<Rgba32> UploadPixels => pixels;
+    public ReadOnlySpan<Rgba32> UploadPixels => Pixels;
+
+    private Rgba32[] Pixels => pixels ??= new Rgba32[width * height];
 
     /// <summary>For a backend, once it holds the current pixels: a draw-only image lets them go.</summary>
     public void Uploaded()
@@ -104,7 +106,7 @@ public sealed class Texture2D : Texture
     {
         if (drawOnly)
             throw new InvalidOperationException($"Texture {Id} is draw-only: its pixels are not kept once uploaded");
-        return pixels;
+        return Pixels;
     }
 
     /// <summary>A texture of its own with the same pixels, for work off the frame while this one changes.</summary>
@@ -137,7 +139,7 @@ public sealed class Texture2D : Texture
         if (!FitsSize(colors))
             return;
         // A draw-only image's pixels may have gone with its upload.
-        if (borrowed || pixels.Length != colors.Length)
+        if (borrowed || pixels?.Length != colors.Length)
         {
             pixels = new Rgba32[colors.Length];
             borrowed = false;
@@ -197,7 +199,7 @@ public sealed class Texture2D : Texture
     /// <summary>As <see cref="LoadImage"/>, for callers that log the failure their own way.</summary>
     public bool TryLoadImage(byte[] png, out string? error)
     {
-        var target = borrowed ? [] : pixels;
+        var target = borrowed ? [] : pixels ?? [];
         if (!PngCodec.TryDecode(png, ref target, out var width, out var height, out error))
             return false;
         pixels = target;

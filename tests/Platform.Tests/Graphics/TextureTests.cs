@@ -45,6 +45,12 @@ public class TextureTests
 
         Assert.Equal([Rgba32.White, Rgba32.White, Rgba32.Black, Rgba32.White], owned);
         Assert.Equal(Rgba32.Transparent, texture.PixelSpan[2]);
+
+        // A texture made to show borrowed pixels takes no pixels of its own.
+        var state = new Rgba32[1024 * 768];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        new Texture2D(1024, 768).UsePixels(state);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1024, "pixels allocated for a borrowing texture");
     }
 
     [Fact]
