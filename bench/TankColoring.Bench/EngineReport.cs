@@ -48,7 +48,12 @@ public static class EngineReport
             if (id == PaintFixture.PICTURE)
                 Console.WriteLine($"{id}: {fixture.Controller.areaIndexs.Count} areas; the largest fills {Largest(fixture.Controller)} px, its walk list has {fixture.Controller.areaIndexs.Max(a => a.Count)} entries; the fill table holds {Held(fixture.Controller)} entries, the walk lists {fixture.Controller.areaIndexs.Sum(a => a.Count)}");
             if (id == PaintFixture.PICTURE)
+            {
                 Console.WriteLine($"area build {id}: {build:F2} ms; plain BFS {plain:F2} ms ({build / plain:F2}x); BFS listing every neighbour {listing:F2} ms ({build / listing:F2}x)");
+                var largest = PaintFixture.LargestArea(fixture.Controller);
+                var read = Median(() => _ = fixture.Controller.areaIndexs[largest].Count);
+                Console.WriteLine($"reading the largest area's walk list (walked again): {read:F2} ms");
+            }
         }
         Console.WriteLine($"area build, worst picture against a plain BFS: {worst.Name} {worst.Ratio:F2}x");
         fixture.Load();
@@ -117,12 +122,11 @@ public static class EngineReport
             var controller = new GameObject("Paint").AddComponent<PaintController>();
             controller.Load(PaintFixture.PICTURE);
             fixture.Host.RunUntil(() => !controller.IsLoading, 100_000);
-            var largest = controller.areaIndexs.MaxBy(a => a.Count);
-            var pixel = largest.First(i => controller.maskBits[i]);
+            var (x, y) = PaintFixture.LargestAreaPixel(controller);
             for (var tap = 0; tap < 8; tap++)
             {
                 controller.CurrColor = COLORS[tap % 3];
-                controller.DrawFill(pixel % 1024, pixel / 1024);
+                controller.DrawFill(x, y);
                 fixture.Host.Step();
                 fixture.Host.Step();
             }

@@ -44,13 +44,15 @@ public sealed class PaintFixture : IDisposable
         Host.Step();
     }
 
-    /// <summary>The first fillable pixel of the largest area.</summary>
-    public (int X, int Y) LargestAreaPixel()
-    {
-        var largest = Controller.areaIndexs.MaxBy(a => a.Count);
-        var pixel = largest.First(i => Controller.maskBits[i]);
-        return (pixel % PaintController.CANVAS_SIZE_WIDHT, pixel / PaintController.CANVAS_SIZE_WIDHT);
-    }
+    /// <summary>The first pixel of the largest area.</summary>
+    public (int X, int Y) LargestAreaPixel() => LargestAreaPixel(Controller);
+
+    /// <summary>The first pixel of the largest area, found in the fill table: reading a walk list would walk it.</summary>
+    public static (int X, int Y) LargestAreaPixel(PaintController controller) =>
+        controller.AreaPixel(LargestArea(controller));
+
+    public static int LargestArea(PaintController controller) =>
+        Enumerable.Range(0, controller.AreaCount).MaxBy(controller.AreaSize);
 
     public static string FindPackage()
     {

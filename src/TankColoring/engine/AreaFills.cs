@@ -61,7 +61,7 @@ internal sealed class AreaFills
     /// <summary>
     /// One pass over the canvas: a fillable pixel goes to its own area, an outline pixel to every
     /// distinct area beside it. <paramref name="room"/> bounds what each area needs: its pixels
-    /// plus the outline entries of its walk list, which hold each rim pixel at least once.
+    /// plus the times its walk met the outline, which is every rim pixel at least once.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Build(bool[] mask, int[] areaOfPixel, List<int> room)

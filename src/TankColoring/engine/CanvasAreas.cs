@@ -7,8 +7,9 @@ using Platform.Graphics;
 namespace TankColoring.Engine;
 
 /// <summary>
-/// The fillable mask of a picture and its areas: each fillable pixel's area, every area's walk
-/// list and the fill table built from them. The large arrays are kept from one picture to the next.
+/// The fillable mask of a picture and its areas: each fillable pixel's area and the fill table
+/// built from it; an area's walk list is walked again when read. The large arrays are kept from
+/// one picture to the next.
 /// </summary>
 internal sealed class CanvasAreas
 {
@@ -24,22 +25,22 @@ internal sealed class CanvasAreas
 
     /// <summary>
     /// The areas in the order they were found (lowest pixel first). Each list holds the area's
-    /// pixels and its rim, in walk order, with repeats; all lists share one buffer.
+    /// pixels and its rim, in walk order, with repeats; none is kept, each is walked when read.
     /// </summary>
-    public List<ArraySegment<int>> areaIndexs = [];
+    public AreaWalks areaIndexs;
 
     // The area of each fillable pixel, so a tap finds its area at once however many there are;
     // OUTLINE on the rest. While the areas are built it also tells which pixels wait to be reached.
     private int[] areaOfPixel = [];
-    private int[] areaIndexPool = [];
-    private int areaIndexCount;
 
     private const int OUTLINE = -1;
     private const int UNREACHED = int.MaxValue;
 
-    // Room each area needs in the fill table: its pixels plus the outline entries of its walk list.
+    // Room each area needs in the fill table: its pixels plus every time the walk met the outline.
     private readonly List<int> areaRoom = [];
     public AreaFills areaFills = new();
+
+    public CanvasAreas() => areaIndexs = new AreaWalks(this, 0);
 
     /// <summary>Takes the fillable pixels from a mask image; false, logged, unless it is 1024 × 768.</summary>
     public bool SetMask(Texture2D mask) => SetMask(mask.PixelSpan, mask.Width, mask.Height);
@@ -64,30 +65,28 @@ internal sealed class CanvasAreas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CalculateAreaIndexs()
     {
-        areaIndexs = [];
+        areaIndexs = new AreaWalks(this, 0);
         areaRoom.Clear();
         if (bufferBits.Length != maskBits.Length)
         {
             bufferBits = new bool[maskBits.Length];
             areaOfPixel = new int[maskBits.Length];
         }
-        if (areaIndexPool.Length < 4 * maskBits.Length)
-            areaIndexPool = new int[4 * maskBits.Length];
-        areaIndexCount = 0;
 
         MarkUnreached();
         var owner = areaOfPixel;
         var mask = maskBits;
         // The fill table is built from scratch after the walk, so its buffer holds the queue meanwhile.
-        var queue = areaFills.Lend(mask.Length + 1);
+        var queue = areaFills.Lend(mask.Length);
         for (var i = owner.AsSpan().IndexOf(UNREACHED); i >= 0;)
         {
-            areaIndexs.Add(GetAreaIndexs(i, queue));
+            GetAreaIndexs(i, queue);
             var next = owner.AsSpan(i + 1).IndexOf(UNREACHED);
             i = next < 0 ? -1 : i + 1 + next;
         }
         Array.Copy(mask, bufferBits, mask.Length);
         areaFills.Build(mask, owner, areaRoom);
+        areaIndexs = new AreaWalks(this, areaRoom.Count);
         Debug.Log("CalculateAreaIndexs count: " + areaIndexs.Count);
     }
 
@@ -118,55 +117,40 @@ internal sealed class CanvasAreas
     }
 
     /// <summary>
-    /// Walks one area breadth first from <paramref name="pixelIndex"/>: every neighbour of a
-    /// reached pixel joins the list, and fillable ones not reached yet are walked in turn.
+    /// Labels one area breadth first from <paramref name="pixelIndex"/>, its lowest pixel: every
+    /// fillable neighbour of a reached pixel not reached yet joins it and is walked in turn.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private ArraySegment<int> GetAreaIndexs(int pixelIndex, int[] queue)
+    private void GetAreaIndexs(int pixelIndex, int[] queue)
     {
-        var area = areaIndexs.Count;
-        var start = areaIndexCount;
+        var area = areaRoom.Count;
         var owner = areaOfPixel;
-        var list = areaIndexPool;
-        var count = areaIndexCount;
         var head = 0;
         var tail = 0;
         var outline = 0;
+        owner[pixelIndex] = area;
         queue[tail++] = pixelIndex;
         while (head < tail)
         {
-            // Room for this pixel's neighbours and for a lone first pixel after the walk.
-            if (count + 5 > list.Length)
-                Array.Resize(ref list, list.Length * 2);
             var p = queue[head++];
             var x = p & (WIDTH - 1);
             if (p >= WIDTH)
-                Visit(p - WIDTH, area, list, ref count, owner, queue, ref tail, ref outline);
+                Visit(p - WIDTH, area, owner, queue, ref tail, ref outline);
             if (x + 1 < WIDTH)
-                Visit(p + 1, area, list, ref count, owner, queue, ref tail, ref outline);
+                Visit(p + 1, area, owner, queue, ref tail, ref outline);
             if (x > 0)
-                Visit(p - 1, area, list, ref count, owner, queue, ref tail, ref outline);
+                Visit(p - 1, area, owner, queue, ref tail, ref outline);
             if (p < PIXELS - WIDTH)
-                Visit(p + WIDTH, area, list, ref count, owner, queue, ref tail, ref outline);
+                Visit(p + WIDTH, area, owner, queue, ref tail, ref outline);
         }
-        // A lone pixel is never looked back at by a neighbour; it still has to be fillable.
-        if (owner[pixelIndex] == UNREACHED)
-        {
-            owner[pixelIndex] = area;
-            list[count++] = pixelIndex;
-        }
-        areaIndexPool = list;
-        areaIndexCount = count;
-        // The first pixel is queued twice unless it is alone, so the queue's length bounds the pixels.
+        // Every rim pixel is met at least once, so this bounds the area's entries in the fill table.
         areaRoom.Add(tail + outline);
-        return new ArraySegment<int>(list, start, count - start);
     }
 
-    // Every neighbour joins the list; a fillable one not reached yet is also walked.
+    // A fillable neighbour not reached yet joins the area; an outline one is counted.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Visit(int j, int area, int[] list, ref int count, int[] owner, int[] queue, ref int tail, ref int outline)
+    private static void Visit(int j, int area, int[] owner, int[] queue, ref int tail, ref int outline)
     {
-        list[count++] = j;
         var state = owner[j];
         outline += state >>> 31;
         if (state == UNREACHED)
@@ -194,7 +178,7 @@ internal sealed class CanvasAreas
         (maskBits, from.maskBits) = (from.maskBits, []);
         (bufferBits, from.bufferBits) = (from.bufferBits, []);
         (areaOfPixel, from.areaOfPixel) = (from.areaOfPixel, []);
-        (areaIndexPool, from.areaIndexPool) = (from.areaIndexPool, []);
         (areaFills, from.areaFills) = (from.areaFills, new AreaFills());
+        from.areaIndexs = new AreaWalks(from, 0);
     }
 }

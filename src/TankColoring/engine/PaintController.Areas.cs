@@ -22,8 +22,8 @@ public sealed partial class PaintController
     /// <summary>Pixels reached while the areas were built: once they are, every fillable one.</summary>
     internal bool[] bufferBits => areas.bufferBits;
 
-    /// <summary>The areas in the order they were found (lowest pixel first), each its walk list with repeats.</summary>
-    internal List<ArraySegment<int>> areaIndexs => areas.areaIndexs;
+    /// <summary>The areas in the order they were found (lowest pixel first), each its walk list with repeats, walked when read.</summary>
+    internal AreaWalks areaIndexs => areas.areaIndexs;
 
     internal AreaFills areaFills => areas.areaFills;
 

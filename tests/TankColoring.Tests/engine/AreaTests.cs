@@ -104,6 +104,86 @@ public class AreaTests
         Assert.Equal(controller.maskBits, controller.bufferBits);
     }
 
+    public static TheoryData<string> WalkMasks() => ["speckled, half ink", "speckled, mostly ink", "edges and corners", "all paper"];
+
+    private static Texture2D WalkMask(string name) => name switch
+    {
+        // Lone pixels, rims shared by up to four areas, areas on every edge and corner.
+        "speckled, half ink" => Speckled(0.5, 5),
+        "speckled, mostly ink" => Speckled(0.75, 6),
+        // The bottom row joined to a strip up the right edge, lone pixels in the top corners, a lone pixel beside the strip.
+        "edges and corners" => Ink().Hole(0, 0, W, 1).Hole(W - 1, 1, 1, 300).Hole(0, H - 1, 1, 1).Hole(W - 1, H - 1, 1, 1).Hole(W - 3, 5, 1, 1),
+        _ => Paper(),
+    };
+
+    [Theory]
+    [MemberData(nameof(WalkMasks))]
+    public void EachListIsTheBreadthFirstWalkFromItsAreasFirstPixelWithItsRepeats(string name)
+    {
+        var controller = Build(WalkMask(name));
+        var expected = ReferenceWalks(controller.maskBits);
+
+        Assert.Equal(expected.Count, controller.areaIndexs.Count);
+        for (var a = 0; a < expected.Count; a++)
+        {
+            var walk = controller.areaIndexs[a];
+            Assert.Equal(expected[a], walk.ToArray());
+            // Membership is answered without a walk: it must agree with the list around the whole area.
+            var listed = expected[a].ToHashSet();
+            var (minX, maxX) = (listed.Min(i => i % W), listed.Max(i => i % W));
+            var (minY, maxY) = (listed.Min(i => i / W), listed.Max(i => i / W));
+            var wrong = new List<int>();
+            for (var y = minY; y <= maxY; y++)
+            {
+                for (var x = minX; x <= maxX; x++)
+                {
+                    if (walk.Contains(Index(x, y)) != listed.Contains(Index(x, y)))
+                        wrong.Add(Index(x, y));
+                }
+            }
+            Assert.Empty(wrong);
+        }
+    }
+
+    // The areas as defined, written plainly: scan in index order, and from every fillable pixel
+    // not reached yet walk breadth first, listing every neighbour and queueing the fillable ones
+    // not reached yet. A lone pixel, never reached from a neighbour, ends its own list.
+    private static List<int[]> ReferenceWalks(bool[] mask)
+    {
+        var reached = new bool[mask.Length];
+        var walks = new List<int[]>();
+        for (var seed = 0; seed < mask.Length; seed++)
+        {
+            if (!mask[seed] || reached[seed])
+                continue;
+            var list = new List<int>();
+            var queue = new Queue<(int X, int Y)>();
+            queue.Enqueue((seed % W, seed / W));
+            while (queue.TryDequeue(out var at))
+            {
+                foreach (var (x, y) in new[] { (at.X, at.Y - 1), (at.X + 1, at.Y), (at.X - 1, at.Y), (at.X, at.Y + 1) })
+                {
+                    if (x < 0 || x >= W || y < 0 || y >= H)
+                        continue;
+                    var j = Index(x, y);
+                    list.Add(j);
+                    if (mask[j] && !reached[j])
+                    {
+                        reached[j] = true;
+                        queue.Enqueue((x, y));
+                    }
+                }
+            }
+            if (!reached[seed])
+            {
+                reached[seed] = true;
+                list.Add(seed);
+            }
+            walks.Add([.. list]);
+        }
+        return walks;
+    }
+
     [Fact]
     public void ATwoPixelGroupIsWalkedInNeighbourOrderWithTheSeedWalkedTwice()
     {

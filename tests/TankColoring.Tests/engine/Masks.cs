@@ -39,5 +39,18 @@ internal static class Masks
     /// <summary>A single fillable pixel at (300, 200).</summary>
     public static Texture2D LonePixel() => Ink().Hole(300, 200, 1, 1);
 
+    /// <summary>Paper with each pixel inked at random with the given share, the same for the same seed.</summary>
+    public static Texture2D Speckled(double inkShare, int seed)
+    {
+        var random = new Random(seed);
+        var mask = Paper();
+        foreach (ref var pixel in mask.PixelSpan)
+        {
+            if (random.NextDouble() < inkShare)
+                pixel = new Rgba32(0, 0, 0, 255);
+        }
+        return mask;
+    }
+
     public static int Index(int x, int y) => y * W + x;
 }
