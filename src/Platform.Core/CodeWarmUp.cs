@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Platform.Core;
@@ -11,6 +12,27 @@ public static class CodeWarmUp
 {
     private const BindingFlags DECLARED = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
         | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>
+    /// Whether the file of <paramref name="assembly"/> carries code compiled ahead (ReadyToRun).
+    /// Its methods then start on that code, and preparing them would only load their types: a few
+    /// MiB resident for no frame saved. An assembly with no file of its own counts as not compiled.
+    /// </summary>
+    public static bool IsCompiledAhead(Assembly assembly)
+    {
+        if (assembly.IsDynamic || string.IsNullOrEmpty(assembly.Location))
+            return false;
+        try
+        {
+            using var file = File.OpenRead(assembly.Location);
+            using var reader = new PEReader(file);
+            return reader.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Every type of <paramref name="assembly"/> that is not generic.</summary>
     public static void Compile(Assembly assembly)

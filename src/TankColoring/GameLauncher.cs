@@ -130,16 +130,18 @@ public static class GameLauncher
 
     // Once the first frame is out: the first picture's load and save then find the image codec
     // ready and the engine compiled; a second later the screens, windows and buttons not yet
-    // shown are compiled while the start screen waits for a tap.
+    // shown are compiled while the start screen waits for a tap, unless they were compiled ahead.
     private static void WarmUp()
     {
         StartProfile.End();
         _ = Task.Run(EngineWarmUp.Run);
         _ = Task.Delay(TimeSpan.FromSeconds(1)).ContinueWith(_ =>
         {
-            CodeWarmUp.Compile(typeof(GameLauncher).Assembly);
-            CodeWarmUp.Compile(typeof(Game).Assembly);
-            CodeWarmUp.Compile(typeof(GameSetup).Assembly);
+            foreach (var assembly in new[] { typeof(GameLauncher).Assembly, typeof(Game).Assembly, typeof(GameSetup).Assembly })
+            {
+                if (!CodeWarmUp.IsCompiledAhead(assembly))
+                    CodeWarmUp.Compile(assembly);
+            }
         }, TaskScheduler.Default);
     }
 
