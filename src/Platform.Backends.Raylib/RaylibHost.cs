@@ -398,6 +398,7 @@ public sealed class RaylibHost : IDisposable
 
     private unsafe void SaveScreenshot(Game game, string path)
     {
+        renderer.FinishAtlases();
         RL.BeginDrawing();
         renderer.BeginFrame();
         renderer.Clear(Rgba32.Black);

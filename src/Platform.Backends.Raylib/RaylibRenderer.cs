@@ -31,8 +31,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     internal TextureCache Textures => textures;
 
-    /// <summary>Textures uploaded since the frame began.</summary>
-    public int UploadsThisFrame => textures.UploadsThisFrame;
+    /// <summary>Textures uploaded since the frame began, glyph atlases that arrived from their worker included.</summary>
+    public int UploadsThisFrame => textures.UploadsThisFrame + fonts.ArrivedThisFrame;
 
     /// <summary>GPU copies held now, and glyph atlases.</summary>
     public int TextureCount => textures.Count;
@@ -48,6 +48,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void BeginFrame()
     {
         textures.BeginFrame();
+        fonts.BeginFrame(textures.Frame);
         var screenWidth = RL.GetScreenWidth();
         pixelRatio = screenWidth > 0 ? Math.Max(1f, RL.GetRenderWidth() / (float)screenWidth) : 1f;
         clips.Reset();
@@ -166,6 +167,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             RL.BeginTextureMode(outer.AsRenderTexture());
         clips.LeaveTarget(Height);
     }
+
+    /// <summary>Waits for the glyph atlases still being rasterised, so that the next frame draws every size from its own.</summary>
+    internal void FinishAtlases() => fonts.Finish(textures.Frame);
 
     /// <summary>Frees the glyph atlases not drawn with in the last <paramref name="frames"/> frames.</summary>
     internal void DropAtlasesUnusedFor(int frames) => fonts.DropUnusedSince(textures.Frame - frames);
