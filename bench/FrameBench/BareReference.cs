@@ -6,8 +6,9 @@ namespace FrameBench;
 
 /// <summary>
 /// The reference for the game's frames: a bare Raylib window of the game's size, capped at 60 fps
-/// as the game is, drawing the workload (300 quads, 2,000 glyphs), then one full-window texture.
-/// Prints each loop's frame intervals as the scenario script reads them.
+/// as the game is, drawing the workload (300 quads, 2,000 glyphs), then one full-window texture,
+/// then the start screen's clouds alone and the start screen's whole draws (with their process
+/// CPU, all threads). Prints each loop's frame intervals as the scenario script reads them.
 /// </summary>
 internal static unsafe class BareReference
 {
@@ -15,7 +16,7 @@ internal static unsafe class BareReference
     private const int HEIGHT = 768;
     private const int FRAME_RATE = 60;
 
-    public static int Run(double seconds, string fontPath)
+    public static int Run(double seconds, string fontPath, string boldFontPath)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -43,6 +44,15 @@ internal static unsafe class BareReference
             RL.EndDrawing();
         }));
         RL.UnloadTexture(texture);
+        foreach (var cloudsOnly in new[] { true, false })
+        {
+            using var start = new BareStartScreen(cloudsOnly, boldFontPath, Platform.Backends.Raylib.FontCache.Codepoints());
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+            var wall = Stopwatch.GetTimestamp();
+            var intervals = Intervals(seconds / 2, start.Frame);
+            var cores = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds / Stopwatch.GetElapsedTime(wall).TotalSeconds;
+            Print(cloudsOnly ? "bare loop, the start screen's three clouds" : "bare loop, the start screen's draws", intervals, $", process CPU {cores:F3} cores");
+        }
         RL.CloseWindow();
         return 0;
     }
@@ -64,6 +74,6 @@ internal static unsafe class BareReference
         return intervals;
     }
 
-    private static void Print(string what, List<double> intervals) =>
-        Console.WriteLine($"{what}: {intervals.Count} frames, {Program.Figures(intervals)}, {intervals.Count(i => i > 33)} over 33 ms");
+    private static void Print(string what, List<double> intervals, string more = "") =>
+        Console.WriteLine($"{what}: {intervals.Count} frames, {Program.Figures(intervals)}, {intervals.Count(i => i > 33)} over 33 ms{more}");
 }

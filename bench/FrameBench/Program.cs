@@ -28,7 +28,8 @@ internal static class Program
     {
         var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
         if (args is ["bare", var seconds])
-            return BareReference.Run(double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture), Path.Combine(fonts, "OpenSans-Regular.ttf"));
+            return BareReference.Run(double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture), Path.Combine(fonts, "OpenSans-Regular.ttf"),
+                Path.Combine(fonts, "OpenSans-Bold.ttf"));
         using var host = RaylibHost.Open("Frame bench", Workload.WIDTH, Workload.HEIGHT, 640, 480, fonts, out var problem);
         if (host == null)
         {

@@ -10,6 +10,9 @@ frame that shows its answer. Run it inside a virtual display:
 
   xvfb-run -a -s "-screen 0 1024x768x24" bench/FrameBench/scenarios.py GAME.dll FRAMEBENCH.dll [--seconds S | --full] [--slow] [--keep] [--part start_and_list | paint | completion]
 
+The game's process CPU (all threads) is measured while the start screen and the paint screen
+stand idle, beside the bare loops that draw the start screen's clouds alone and its whole screen.
+
 Each scenario runs S seconds (8 unless given; --full: 60); --slow lists every frame over 33 ms;
 --part runs one of the three sessions only; --keep keeps the data folders and frame logs.
 """
@@ -156,6 +159,12 @@ class Game:
             time.sleep(seconds / steps)
         self.pointer.button(False)
 
+    def cpu_seconds(self):
+        """The processor time of the game's process so far, all its threads."""
+        with open(f"/proc/{self.process.pid}/stat") as file:
+            fields = file.read().rpartition(")")[2].split()
+        return (int(fields[11]) + int(fields[12])) / os.sysconf("SC_CLK_TCK")
+
     def settle(self, seconds=0.5):
         self.wait(lambda t: t["settled"])
         time.sleep(seconds)
@@ -188,6 +197,7 @@ class Recorder:
         self.seconds = seconds
         self.spans = []
         self.taps = []
+        self.cpu = []
 
     def span(self, name, begin, end):
         self.spans.append((name, begin, end))
@@ -199,10 +209,14 @@ class Recorder:
             action()
         self.span(name, begin, now())
 
-    def idle(self, name):
+    def idle(self, name, game=None):
+        """Waits out the scenario's time; with a game, its process CPU over that time is kept too."""
+        cpu = game.cpu_seconds() if game else 0
         begin = now()
         time.sleep(self.seconds)
         self.span(name, begin, now())
+        if game:
+            self.cpu.append((name, (game.cpu_seconds() - cpu) / ((now() - begin) / 1000)))
 
     def tap(self, kind, sent, mark=None):
         self.taps.append((kind, sent, mark))
@@ -326,7 +340,7 @@ def start_and_list(dll, root, pointer, rec):
     fresh(data, {})
     game = Game(dll, data, pointer)
     game.settle(1.0)
-    rec.idle("start screen idle")
+    rec.idle("start screen idle", game)
 
     def quit_question():
         game.find("StartScene/InfoButton")
@@ -392,7 +406,7 @@ def paint(dll, root, pointer, rec):
     game = Game(dll, data, pointer, ["--scene", "Scenes/PaintScene", "--picture", PICTURE])
     sheet = game.find("PaintController/Sheet/Canvas")
     game.settle(1.0)
-    rec.idle("paint screen idle")
+    rec.idle("paint screen idle", game)
     rng = random.Random(5)
 
     def fill():
@@ -558,6 +572,10 @@ def main():
         print("Frame intervals per scenario:")
         for _, frames, rec in runs:
             spans_report(frames, rec.spans)
+        print("Process CPU of the game (all threads), beside the bare start-screen loops above:")
+        for _, _, rec in runs:
+            for name, cores in rec.cpu:
+                print(f"  {name:44s} {cores:.3f} cores")
         print("The curtain (every change of screen in the runs above):")
         curtain_report([f for _, frames, _ in runs for f in frames])
         print("Taps, from the event sent to the first frame that shows the answer:")
