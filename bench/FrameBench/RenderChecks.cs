@@ -28,6 +28,7 @@ internal sealed unsafe class RenderChecks(RaylibRenderer renderer)
         Frame(TextPlaced);
         Frame(FormatGiven);
         Frame(DestroyedFreed);
+        Frame(BackdropInOrder);
         Console.WriteLine(failures == 0 ? "All render checks passed" : $"{failures} render checks failed");
         return failures;
     }
@@ -168,6 +169,29 @@ internal sealed unsafe class RenderChecks(RaylibRenderer renderer)
         image.Destroy();
         renderer.ReleaseUnused();
         Check("destroyed texture freed", renderer.TextureCount < before);
+    }
+
+    // An opaque fill of the whole window is drawn as a clear: what came before it is covered, what follows is drawn over it.
+    private void BackdropInOrder()
+    {
+        var width = renderer.Width;
+        var height = renderer.Height;
+        renderer.FillRectangle(new Rect(0, 0, SIZE, SIZE), red);
+        renderer.FillRectangle(new Rect(-1, 0, width + 1, height), blue);
+        renderer.FillRectangle(new Rect(SIZE, 0, SIZE, SIZE), new Rgba32(255, 0, 0, 128));
+        renderer.FillRectangle(new Rect(0, 0, SIZE, height), new Rgba32(0, 255, 0, 128));
+        Rlgl.DrawRenderBatchActive();
+        // The window's rows come back top row first.
+        var data = (Rgba32*)Rlgl.ReadScreenPixels(width, height);
+        Rgba32 Screen(int x, int y)
+        {
+            var pixel = data[(height - 1 - y) * width + x];
+            return new Rgba32(pixel.R, pixel.G, pixel.B, 255);
+        }
+        Expect("backdrop drawn", Screen(width - 2, height - 2), blue);
+        Expect("backdrop covers what was drawn before it, a fill short of the window is blended over it", Screen(SIZE / 2, SIZE / 2), new Rgba32(0, 128, 127, 255), tolerance: 1);
+        Expect("what follows the backdrop is drawn over it", Screen(SIZE + SIZE / 2, SIZE / 2), new Rgba32(128, 0, 127, 255), tolerance: 1);
+        RL.MemFree(data);
     }
 
     private RenderTexture Target() => new(SIZE, SIZE, RenderTextureFormat.Rgba32);

@@ -74,6 +74,15 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (!Bind(texture, ref tint))
             return;
+        // A software rasteriser shades and blends every pixel of a quad but fills a clear by whole
+        // tiles: an opaque colour over the whole window (a screen's backdrop) is drawn as a clear.
+        // What was batched before it goes out first, so the order of the draws stays.
+        if (texture == null && tint.A == 255 && targets.Count == 0 && clips.Current == null && CoversWindow(quad))
+        {
+            Rlgl.DrawRenderBatchActive();
+            RL.ClearBackground(ToRaylib(tint));
+            return;
+        }
         var height = Height;
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
@@ -243,6 +252,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     private static Rgba32 Premultiply(Rgba32 c) =>
         new((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
+
+    // An axis-aligned rectangle, corners in the order of Quad.FromRect, over the whole window.
+    private bool CoversWindow(in Quad q) =>
+        q.P0.X == q.P1.X && q.P2.X == q.P3.X && q.P0.Y == q.P3.Y && q.P1.Y == q.P2.Y
+        && Math.Min(q.P0.X, q.P2.X) <= 0 && Math.Max(q.P0.X, q.P2.X) >= Width
+        && Math.Min(q.P0.Y, q.P1.Y) <= 0 && Math.Max(q.P0.Y, q.P1.Y) >= Height;
 
     private static Vector2 UvAt(ReadOnlySpan<Vector2> uvs, int index) => index < uvs.Length ? uvs[index] : Vector2.Zero;
 
