@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Buffers;
 using Platform.Audio;
 using Platform.Core;
 using Raylib_cs;
@@ -7,13 +7,15 @@ using RL = Raylib_cs.Raylib;
 namespace Platform.Backends.Raylib;
 
 /// <summary>
-/// One clip on the device: a native copy of its WAV file, which music streams decode from as
-/// they play and so must outlive, and the sound its one-shots alias, made on first use.
+/// One clip on the device: its WAV file, pinned where it lies rather than copied (a music file is
+/// some 2 MiB), which music streams decode from as they play and so must outlive, and the sound
+/// its one-shots alias, made on first use.
 /// </summary>
 internal sealed unsafe class RaylibAudioClip : IDisposable
 {
     private readonly AudioClip clip;
     private readonly Log log;
+    private MemoryHandle pin;
     private byte* data;
     private Sound sound;
     private bool soundTried;
@@ -23,8 +25,8 @@ internal sealed unsafe class RaylibAudioClip : IDisposable
     {
         this.clip = clip;
         this.log = log;
-        data = (byte*)NativeMemory.Alloc((nuint)clip.Data.Length);
-        clip.Data.Span.CopyTo(new Span<byte>(data, clip.Data.Length));
+        pin = clip.Data.Pin();
+        data = (byte*)pin.Pointer;
     }
 
     /// <summary>A music stream of the clip, or null (logged once) when the device refuses it.</summary>
@@ -75,8 +77,8 @@ internal sealed unsafe class RaylibAudioClip : IDisposable
         if (RL.IsAudioDeviceReady() && RL.IsSoundValid(sound))
             RL.UnloadSound(sound);
         sound = default;
-        if (data != null)
-            NativeMemory.Free(data);
+        pin.Dispose();
+        pin = default;
         data = null;
     }
 }

@@ -172,6 +172,15 @@ public sealed class Session : IDisposable
     public void Resize(int width, int height, bool wait = true) =>
         Xdotool([ "windowsize", .. wait ? (string[])["--sync"] : [], WindowId(), $"{width}", $"{height}"]);
 
+    /// <summary>Minimises the window and brings it back, as a person would from the task bar.</summary>
+    public void MinimiseAndRestore()
+    {
+        Xdotool("windowminimize", "--sync", WindowId());
+        Thread.Sleep(500);
+        Xdotool("windowactivate", "--sync", WindowId());
+        Thread.Sleep(500);
+    }
+
     /// <summary>Asks the window manager to close the window, as its close button does.</summary>
     public void CloseWindow() => Run("wmctrl", "-c", "Tank Colouring Book");
 
