@@ -80,7 +80,7 @@ public sealed partial class PaintController
         artwork = new ArtworkRequest(folder + "/" + picture.BorderFile);
         yield return artwork.Poll();
         files.Border = ReadDrawnImage(artwork, files.Border);
-        files.BorderFile = artwork.Bytes;
+        files.BorderFile = files.Border == null ? null : artwork.Bytes;
         if (files.Border == null)
             yield break;
 
