@@ -159,6 +159,16 @@ class Game:
             time.sleep(seconds / steps)
         self.pointer.button(False)
 
+    def wait_for_line(self, text, seconds=40):
+        """Waits until the game's log has a line that is text."""
+        end = time.time() + seconds
+        while time.time() < end:
+            with open(self.log_path, errors="replace") as log:
+                if any(line.strip() == text for line in log):
+                    return
+            time.sleep(0.05)
+        raise TimeoutError(f"no line {text!r}; the game's log is {self.log_path}")
+
     def cpu_seconds(self):
         """The processor time of the game's process so far, all its threads."""
         with open(f"/proc/{self.process.pid}/stat") as file:
@@ -491,6 +501,9 @@ def completion(dll, root, pointer, rec):
         # Pages are named by the second they were made in.
         time.sleep(1.1)
     game = Game(dll, data, pointer, ["--scene", "Scenes/TasksScene", "--picture", pages[0]])
+    # Started on the list, the interface tree can say settled before the list has opened the
+    # curtain, and a tap then falls on the curtain.
+    game.wait_for_line("Curtain open")
     for number, page in enumerate(pages):
         which = "first" if number == 0 else "again"
         game.settle(0.5)
