@@ -27,6 +27,10 @@ public sealed class RaylibHost : IDisposable
 
     // Even a still screen is drawn again now and then, in case the window system lost its pixels.
     private const double STILL_REDRAW_SECONDS = 2.0;
+
+    // A window shown again or resized is drawn in full for about half a second: the window system
+    // may map or resize it only after the first frames were presented, and those are then lost.
+    private const int SHOWN_AGAIN_FRAMES = 30;
     private readonly RaylibDisplay display = new();
     private readonly RaylibRenderer renderer;
     private double[] phaseTimes = [];
@@ -40,6 +44,7 @@ public sealed class RaylibHost : IDisposable
     private DrawFingerprint? fingerprint;
     private int lastSum;
     private int sameFrames;
+    private int fullFrames;
     private long lastDrawn;
     private bool lastStill;
     private int stillFrames;
@@ -244,7 +249,7 @@ public sealed class RaylibHost : IDisposable
         renderer.Clear(Rgba32.Black);
         var work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         // An uncapped loop (a benchmark) draws every frame; a capped one first looks at a screen that stood still.
-        var look = game.Application.TargetFrameRate > 0 && sameFrames >= STILL_AFTER
+        var look = game.Application.TargetFrameRate > 0 && sameFrames >= STILL_AFTER && fullFrames == 0
             && Stopwatch.GetElapsedTime(lastDrawn, start).TotalSeconds < STILL_REDRAW_SECONDS;
         fingerprint ??= new DrawFingerprint(renderer);
         fingerprint.Begin(draw: !look);
@@ -273,6 +278,8 @@ public sealed class RaylibHost : IDisposable
         }
         game.FrameRenderer = null;
         sameFrames = same ? sameFrames + 1 : 0;
+        if (fullFrames > 0)
+            fullFrames--;
         var present = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
         var render = 0.0;
         for (var i = 0; i < phaseTimes.Length; i++)
@@ -322,7 +329,7 @@ public sealed class RaylibHost : IDisposable
             (width, height) = KeepDrawable(game, width, height);
             screenWidth = width;
             screenHeight = height;
-            sameFrames = 0;
+            fullFrames = SHOWN_AGAIN_FRAMES;
             display.MeasureDpi();
             releaseIn = RELEASE_AFTER_RESIZE;
             game.Log.Info($"Screen resized to {width} x {height}");
@@ -341,7 +348,7 @@ public sealed class RaylibHost : IDisposable
         if (nowPaused == paused)
             return;
         // Shown again or brought forward: drawn in full, whatever the window system kept.
-        sameFrames = 0;
+        fullFrames = SHOWN_AGAIN_FRAMES;
         paused = nowPaused;
         game.Log.Info(paused ? "Application paused" : "Application resumed");
         game.Pause(paused);

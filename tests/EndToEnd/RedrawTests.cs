@@ -39,8 +39,6 @@ public class RedrawTests : IDisposable
         session.PointAway();
         using var before = part(Settled(session, name));
         session.MinimiseAndRestore();
-        // A still screen may stay as the window system left it until its redraw, at most two seconds on.
-        Thread.Sleep(2000);
         using (var restored = part(Settled(session, name + "-restored")))
             Assert.True(SameLook(before, restored), $"{name}: not the same after a minimise");
         session.Resize(1152, 648);
