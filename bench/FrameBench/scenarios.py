@@ -347,7 +347,8 @@ def fresh(data_dir, prefs):
 def start_and_list(dll, root, pointer, rec):
     """The start screen, its windows, the list and its scrolling, the curtain both ways, the card's tap."""
     data = os.path.join(root, "main")
-    fresh(data, {})
+    # Rated already: the rate window that every fifth return to the list asks for stays away.
+    fresh(data, {"rate_app": 5})
     game = Game(dll, data, pointer)
     game.settle(1.0)
     rec.idle("start screen idle", game)
