@@ -21,13 +21,20 @@ public class ShareImageTests
         return world;
     }
 
-    [Fact]
-    public void TheShareImageIsTheCanvasAtDoubleSizeWithOutlineAndWatermark()
+    // A red fill at (10, 10) under a watermark whose first pixel is green.
+    private static PaintWorld FilledUnderGreenCorner()
     {
         var watermark = new Texture2D(2048, 1536);
         watermark.PixelSpan[0] = new Rgba32(0, 255, 0, 255);
-        using var world = WithWatermark(watermark);
+        var world = WithWatermark(watermark);
         world.Fill(10, 10, new Rgba32(255, 0, 0, 255));
+        return world;
+    }
+
+    [Fact]
+    public void TheShareImageIsTheCanvasAtDoubleSizeWithOutlineAndWatermark()
+    {
+        using var world = FilledUnderGreenCorner();
 
         var share = world.Controller.GetShareImage();
 
@@ -55,10 +62,7 @@ public class ShareImageTests
     [Fact]
     public void AnExportDecodesTheWatermarkItselfAndRefusesAMisfitOne()
     {
-        var watermark = new Texture2D(2048, 1536);
-        watermark.PixelSpan[0] = new Rgba32(0, 255, 0, 255);
-        using var world = WithWatermark(watermark);
-        world.Fill(10, 10, new Rgba32(255, 0, 0, 255));
+        using var world = FilledUnderGreenCorner();
         var parts = world.Controller.ExportParts()!.Value;
 
         var share = ShareImageComposer.Compose(parts.Canvas, parts.BorderFile, parts.WatermarkFile);
